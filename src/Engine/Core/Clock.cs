@@ -1,0 +1,50 @@
+namespace Engine;
+
+/// <summary>The runtime's time state for the current frame.</summary>
+public sealed class Clock
+{
+    public const float FixedStep = 0.02f;
+    public const float MaxFrameTime = 1f / 3f;
+
+    private float m_timeScale = 1f;
+    internal float m_physicsAccumulator;
+
+    public float TimeScale
+    {
+        get => m_timeScale;
+        set => m_timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    public float UnscaledDeltaTime { get; private set; }
+    public float ScaledDeltaTime { get; private set; }
+    /// <summary>Scaled time since start-up; stands still while the time scale is 0.</summary>
+    public double ScaledTime { get; private set; }
+    /// <summary>Real time since start-up, advanced by the unscaled frame time.</summary>
+    public double RealTime { get; private set; }
+    public long FrameCount { get; private set; }
+    public bool InPhysicsStep { get; internal set; }
+
+    internal void Advance(float unscaledDelta)
+    {
+        UnscaledDeltaTime = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaxFrameTime);
+        ScaledDeltaTime = UnscaledDeltaTime * m_timeScale;
+        ScaledTime += ScaledDeltaTime;
+        RealTime += UnscaledDeltaTime;
+        FrameCount++;
+    }
+}
+
+/// <summary>Frame time as component code reads it.</summary>
+public static class Time
+{
+    private static Clock C => Runtime.Current.Clock;
+
+    /// <summary>Scaled frame time; inside a physics step it reads as the fixed step.</summary>
+    public static float DeltaTime => C.InPhysicsStep ? FixedDeltaTime : C.ScaledDeltaTime;
+    public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
+    public static float FixedDeltaTime => C.TimeScale > 0 ? Clock.FixedStep : 0f;
+    public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
+    public static float ScaledTime => (float)C.ScaledTime;
+    public static float RealTimeSinceStartup => (float)C.RealTime;
+    public static long FrameCount => C.FrameCount;
+}

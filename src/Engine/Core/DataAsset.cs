@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>
+/// Designer data that lives outside scenes (stat records, pool definitions, configuration).
+/// Cloning a scene object never copies a data asset: every clone refers to the same one.
+/// </summary>
+public abstract class DataAsset
+{
+    public string name = "";
+}

@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>
+/// A listener list invoked by code. Listeners bound while building a scene or template are
+/// part of the designer data: clones get them re-pointed at their own components. Listeners
+/// added at run time belong to that one object and are not cloned.
+/// </summary>
+public abstract class EventHookBase
+{
+    private protected readonly List<Delegate> m_bound = new();
+    private protected readonly List<Delegate> m_added = new();
+
+    public int ListenerCount => m_bound.Count + m_added.Count;
+
+    public void RemoveAllListeners() => m_added.Clear();
+
+    internal void CopyBoundFrom(EventHookBase source, Func<object?, object?> remap)
+    {
+        foreach (var d in source.m_bound)
+            if (remap(d) is Delegate mapped) m_bound.Add(mapped);
+    }
+
+    private protected Delegate[] Snapshot()
+    {
+        var all = new Delegate[m_bound.Count + m_added.Count];
+        m_bound.CopyTo(all);
+        m_added.CopyTo(all, m_bound.Count);
+        return all;
+    }
+
+    /// <summary>A listener on a component that has been removed is skipped.</summary>
+    private protected static bool IsLive(Delegate d) => d.Target is not EngineObject target || target.Exists();
+
+    private protected static void Report(Delegate d, Exception e) =>
+        Log.Error($"Listener {d.Method.DeclaringType?.Name}.{d.Method.Name} failed: {e}");
+}
+
+public sealed class EventHook : EventHookBase
+{
+    public void Bind(Action listener) => m_bound.Add(listener);
+    public void AddListener(Action listener) => m_added.Add(listener);
+    public void RemoveListener(Action listener) => m_added.Remove(listener);
+
+    public void Invoke()
+    {
+        foreach (var d in Snapshot())
+        {
+            if (!IsLive(d)) continue;
+            try { ((Action)d)(); }
+            catch (Exception e) { Report(d, e); }
+        }
+    }
+}
+
+public sealed class EventHook<T> : EventHookBase
+{
+    public void Bind(Action<T> listener) => m_bound.Add(listener);
+    public void AddListener(Action<T> listener) => m_added.Add(listener);
+    public void RemoveListener(Action<T> listener) => m_added.Remove(listener);
+
+    public void Invoke(T arg)
+    {
+        foreach (var d in Snapshot())
+        {
+            if (!IsLive(d)) continue;
+            try { ((Action<T>)d)(arg); }
+            catch (Exception e) { Report(d, e); }
+        }
+    }
+}
+
+public sealed class EventHook<T1, T2> : EventHookBase
+{
+    public void Bind(Action<T1, T2> listener) => m_bound.Add(listener);
+    public void AddListener(Action<T1, T2> listener) => m_added.Add(listener);
+    public void RemoveListener(Action<T1, T2> listener) => m_added.Remove(listener);
+
+    public void Invoke(T1 a, T2 b)
+    {
+        foreach (var d in Snapshot())
+        {
+            if (!IsLive(d)) continue;
+            try { ((Action<T1, T2>)d)(a, b); }
+            catch (Exception e) { Report(d, e); }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Engine;
+
+/// <summary>
+/// Runs the creation, activation and deactivation hooks as objects and components change state.
+/// While scene building is deferred, new components wait and run their hooks, in creation
+/// order, once the whole scene (or clone) has its designer data in place.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly Runtime m_runtime;
+    private readonly List<Component> m_deferred = new();
+    private readonly List<Component> m_startQueue = new();
+    private int m_deferDepth;
+
+    internal Lifecycle(Runtime runtime) => m_runtime = runtime;
+
+    /// <summary>Holds back creation hooks until the returned scope is disposed.</summary>
+    public IDisposable Defer()
+    {
+        m_deferDepth++;
+        return new DeferScope(this);
+    }
+
+    private sealed class DeferScope(Lifecycle owner) : IDisposable
+    {
+        private bool m_done;
+
+        public void Dispose()
+        {
+            if (m_done) return;
+            m_done = true;
+            owner.EndDefer();
+        }
+    }
+
+    private void EndDefer()
+    {
+        if (--m_deferDepth > 0) return;
+        var pending = m_deferred.ToArray();
+        m_deferred.Clear();
+        foreach (var c in pending) Refresh(c);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy for an object and its children, then runs the hooks that change.</summary>
+    internal void RefreshHierarchy(SceneObject root)
+    {
+        UpdateFlags(root);
+        var objects = new List<SceneObject>();
+        Collect(root, objects);
+        foreach (var obj in objects)
+            foreach (var c in obj.m_components.ToArray())
+                Refresh(c);
+    }
+
+    private static void UpdateFlags(SceneObject obj)
+    {
+        var parent = obj.Transform.Parent;
+        obj.m_activeInHierarchy = obj.m_activeSelf && !obj.IsTemplate && !obj.m_removed &&
+                                  (parent is null || parent.SceneObject.m_activeInHierarchy);
+        foreach (var child in obj.Transform.m_children) UpdateFlags(child.SceneObject);
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.m_children.ToArray()) Collect(child.SceneObject, into);
+    }
+
+    /// <summary>Brings one component's hooks in line with its object's state.</summary>
+    internal void Refresh(Component c)
+    {
+        if (c.m_removed) return;
+        var obj = c.SceneObject;
+        if (c is Transform)
+        {
+            c.m_active = obj.m_activeInHierarchy;
+            return;
+        }
+        if (m_deferDepth > 0 && !c.m_created)
+        {
+            if (!m_deferred.Contains(c)) m_deferred.Add(c);
+            return;
+        }
+
+        if (ShouldBeActive(c) && !c.m_active)
+        {
+            if (!c.m_created)
+            {
+                c.m_created = true;
+                Hooks.Call(c, nameof(Component.OnCreated), c.OnCreated);
+                if (!ShouldBeActive(c) || c.m_active) return;
+            }
+            c.m_active = true;
+            Hooks.Call(c, nameof(Component.OnActivated), c.OnActivated);
+            if (c.m_active && !c.m_started && !c.m_startQueued)
+            {
+                c.m_startQueued = true;
+                m_startQueue.Add(c);
+            }
+        }
+        else if (!ShouldBeActive(c) && c.m_active)
+        {
+            Deactivate(c);
+        }
+    }
+
+    private static bool ShouldBeActive(Component c) => !c.m_removed && c.Enabled && c.SceneObject.m_activeInHierarchy;
+
+    internal void Deactivate(Component c)
+    {
+        if (!c.m_active) return;
+        c.m_active = false;
+        if (c is Transform) return;
+        Hooks.Call(c, nameof(Component.OnDeactivated), c.OnDeactivated);
+        m_runtime.Routines.StopAll(c);
+        m_runtime.DelayedCalls.CancelAll(c);
+    }
+
+    /// <summary>Runs OnStarted for every component activated since the last start step.</summary>
+    internal void RunStarts()
+    {
+        if (m_startQueue.Count == 0) return;
+        var queue = m_startQueue.ToArray();
+        m_startQueue.Clear();
+        foreach (var c in queue)
+        {
+            c.m_startQueued = false;
+            if (!c.m_active || c.m_started) continue;
+            c.m_started = true;
+            Hooks.Call(c, nameof(Component.OnStarted), c.OnStarted);
+        }
+    }
+}

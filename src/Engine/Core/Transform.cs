@@ -1,0 +1,155 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Placement of a scene object in the play plane: position, rotation in degrees about the axis
+/// out of the screen, and scale (a negative x mirrors). World values follow the parent chain.
+/// </summary>
+public class Transform : Component
+{
+    [NotCloned] internal readonly List<Transform> m_children = new();
+    [NotCloned] private Transform? m_parent;
+    private Vector2 m_localPosition;
+    private float m_localRotation;
+    private Vector2 m_localScale = Vector2.One;
+
+    /// <summary>Bumped on every change of this transform's own placement; physics uses it to notice teleports.</summary>
+    [NotCloned] internal int m_version;
+
+    public Transform? Parent => m_parent;
+    public int ChildCount => m_children.Count;
+    public Transform? GetChild(int index) => index >= 0 && index < m_children.Count ? m_children[index] : null;
+    public IReadOnlyList<Transform> Children => m_children;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.m_parent is not null) t = t.m_parent;
+            return t;
+        }
+    }
+
+    public Vector2 LocalPosition
+    {
+        get => m_localPosition;
+        set { m_localPosition = value; m_version++; }
+    }
+
+    /// <summary>Local rotation in degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => m_localRotation;
+        set { m_localRotation = value; m_version++; }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => m_localScale;
+        set { m_localScale = value; m_version++; }
+    }
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(m_localScale) *
+        Matrix3x2.CreateRotation(m_localRotation * MathF.PI / 180f) *
+        Matrix3x2.CreateTranslation(m_localPosition);
+
+    public Matrix3x2 WorldMatrix => m_parent is null ? LocalMatrix : LocalMatrix * m_parent.WorldMatrix;
+
+    public Vector2 Position
+    {
+        get => m_parent is null ? m_localPosition : Vector2.Transform(m_localPosition, m_parent.WorldMatrix);
+        set
+        {
+            if (m_parent is null) { LocalPosition = value; return; }
+            LocalPosition = Matrix3x2.Invert(m_parent.WorldMatrix, out var inverse) ? Vector2.Transform(value, inverse) : value;
+        }
+    }
+
+    /// <summary>World rotation in degrees: the sum of the rotations up the parent chain.</summary>
+    public float Rotation
+    {
+        get => m_parent is null ? m_localRotation : m_localRotation + m_parent.Rotation;
+        set => LocalRotation = m_parent is null ? value : value - m_parent.Rotation;
+    }
+
+    /// <summary>Product of the scales up the parent chain (exact while no parent is rotated against a non-uniform scale).</summary>
+    public Vector2 LossyScale => m_parent is null ? m_localScale : m_localScale * m_parent.LossyScale;
+
+    /// <summary>The local x axis in world space.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : world;
+
+    /// <summary>Moves this transform under a new parent (or to the root with null).</summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true)
+    {
+        if (parent == m_parent || parent == this) return;
+        for (var p = parent; p is not null; p = p.m_parent)
+            if (p == this) return;
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+
+        m_parent?.m_children.Remove(this);
+        m_parent = parent;
+        parent?.m_children.Add(this);
+
+        if (keepWorldPlacement)
+        {
+            var parentScale = parent?.LossyScale ?? Vector2.One;
+            m_localScale = new Vector2(
+                parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
+                parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y);
+            Rotation = worldRot;
+            Position = worldPos;
+        }
+        m_version++;
+        Runtime.Current.Lifecycle.RefreshHierarchy(SceneObject);
+    }
+
+    internal void SetParentDuringRemoval()
+    {
+        m_parent?.m_children.Remove(this);
+        m_parent = null;
+    }
+
+    public int GetSiblingIndex() => m_parent?.m_children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (m_parent is null) return;
+        m_parent.m_children.Remove(this);
+        m_parent.m_children.Insert(Math.Clamp(index, 0, m_parent.m_children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in m_children)
+            if (c.SceneObject.Name == childName) return c;
+        return null;
+    }
+
+    internal void CopyPlacementFrom(Transform other)
+    {
+        m_localPosition = other.m_localPosition;
+        m_localRotation = other.m_localRotation;
+        m_localScale = other.m_localScale;
+        m_version++;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the runtime without a window: a fixed frame time and a seeded random source, so the
+/// same inputs give the same frames. Tests and benchmarks drive the game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(int seed = 1, float frameTime = DefaultFrameTime, string? storePath = null, string? contentRoot = null)
+    {
+        FrameTime = frameTime;
+        var options = new RuntimeOptions { Seed = seed, StorePath = storePath };
+        if (contentRoot is not null) options = options with { ContentRoot = contentRoot };
+        Runtime = Runtime.Reset(options);
+        Log.Clear();
+    }
+
+    public Runtime Runtime { get; }
+    public float FrameTime { get; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step() => Runtime.Tick(FrameTime);
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Tick(FrameTime);
+    }
+
+    /// <summary>Runs frames until at least the given unscaled time has passed.</summary>
+    public void Run(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameTime - 1e-4);
+        Step(frames);
+    }
+
+    /// <summary>Loads a scene at once, as a host does at start-up.</summary>
+    public void LoadScene(int index) => Runtime.LoadSceneNow(index);
+
+    public void Dispose() => Runtime.Shutdown();
+}

@@ -1,0 +1,18 @@
+namespace Engine.Input;
+
+/// <summary>The keys the game and the hosts use. Escape is the back key.</summary>
+public enum Key
+{
+    Escape,
+    F1,
+    Enter,
+    Space,
+    W,
+    A,
+    S,
+    D,
+    Up,
+    Down,
+    Left,
+    Right,
+}

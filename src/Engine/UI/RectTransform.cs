@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A UI transform placed by anchors inside its parent's rectangle, in canvas units with y up.
+/// The layout pass (and every change here) derives the plain local position from the anchors.
+/// </summary>
+public class RectTransform : Transform
+{
+    private Vector2 m_anchorMin = new(0.5f, 0.5f);
+    private Vector2 m_anchorMax = new(0.5f, 0.5f);
+    private Vector2 m_pivot = new(0.5f, 0.5f);
+    private Vector2 m_sizeDelta = new(100, 100);
+    private Vector2 m_anchoredPosition;
+
+    public Vector2 AnchorMin { get => m_anchorMin; set { m_anchorMin = value; UpdatePlacement(); } }
+    public Vector2 AnchorMax { get => m_anchorMax; set { m_anchorMax = value; UpdatePlacement(); } }
+    public Vector2 Pivot { get => m_pivot; set { m_pivot = value; UpdatePlacement(); } }
+    public Vector2 SizeDelta { get => m_sizeDelta; set { m_sizeDelta = value; UpdatePlacement(); } }
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set { m_anchoredPosition = value; UpdatePlacement(); } }
+
+    /// <summary>Sets both anchors to one point.</summary>
+    public void Anchor(Vector2 point) { m_anchorMin = point; m_anchorMax = point; UpdatePlacement(); }
+
+    /// <summary>Stretches over the whole parent rectangle.</summary>
+    public void Stretch()
+    {
+        m_anchorMin = Vector2.Zero;
+        m_anchorMax = Vector2.One;
+        m_sizeDelta = Vector2.Zero;
+        m_anchoredPosition = Vector2.Zero;
+        UpdatePlacement();
+    }
+
+    /// <summary>The parent's rectangle size, or this rectangle's own size at the root.</summary>
+    private Vector2 ParentSize => Parent is RectTransform p ? p.Size : m_sizeDelta;
+
+    /// <summary>Width and height of this rectangle.</summary>
+    public Vector2 Size => Parent is RectTransform ? ParentSize * (m_anchorMax - m_anchorMin) + m_sizeDelta : m_sizeDelta;
+
+    /// <summary>This rectangle in its own local space: position of the lower-left corner relative to the pivot, and size.</summary>
+    public (Vector2 Min, Vector2 Size) LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return (-m_pivot * size, size);
+        }
+    }
+
+    /// <summary>Derives the local position of the pivot from anchors and anchored position.</summary>
+    public void UpdatePlacement()
+    {
+        if (Parent is not RectTransform parent)
+        {
+            m_version++;
+            return;
+        }
+        var parentSize = parent.Size;
+        var anchorRef = Vector2.Lerp(m_anchorMin, m_anchorMax, m_pivot) * parentSize;
+        var parentPivotOffset = parent.Pivot * parentSize;
+        LocalPosition = anchorRef - parentPivotOffset + m_anchoredPosition;
+    }
+
+    /// <summary>Is a world-space point inside this rectangle?</summary>
+    public bool Contains(Vector2 worldPoint)
+    {
+        var local = InverseTransformPoint(worldPoint);
+        var (min, size) = LocalRect;
+        return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
+    }
+}
