@@ -74,6 +74,8 @@ public sealed class Runtime
 
     public void AddSystem(IRuntimeSystem system) => m_systems.Add(system);
 
+    public IReadOnlyList<IRuntimeSystem> Systems => m_systems;
+
     public T? GetSystem<T>() where T : class, IRuntimeSystem => m_systems.OfType<T>().FirstOrDefault();
 
     /// <summary>The runtime's system of a kind, created on first use (physics, UI events, animators).</summary>

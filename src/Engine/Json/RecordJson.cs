@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+
+namespace Engine.Json;
+
+/// <summary>
+/// JSON for stats records: plain classes and structs with public fields. Fields are written base class first,
+/// in declaration order; floats in their shortest form that reads back to the same 32-bit value.
+/// </summary>
+public static class RecordJson
+{
+    /// <summary>The record's public instance fields as one compact JSON object; a null record gives {}.</summary>
+    public static string ToJson(object record) => record is null ? "{}" : RecordWriter.Write(record);
+
+    /// <summary>
+    /// Sets the record's fields from the keys present in the JSON; missing keys, unknown keys and values of
+    /// the wrong kind leave fields as they are. Text that is not a JSON object changes nothing, logs one
+    /// warning and returns false.
+    /// </summary>
+    public static bool Overwrite(string? json, object record)
+    {
+        if (record is null)
+        {
+            Log.Warning("RecordJson: there is no record to overwrite");
+            return false;
+        }
+        string typeName = record.GetType().Name;
+        if (!JsonText.TryParse(json, out var root, out string? error))
+        {
+            Log.Warning($"RecordJson: {typeName} left unchanged, the JSON could not be read: {error}");
+            return false;
+        }
+        if (root is not JsonObject source)
+        {
+            string found = root is null ? "null" : root.GetValueKind().ToString().ToLowerInvariant();
+            Log.Warning($"RecordJson: {typeName} left unchanged, the JSON root is {found}, not an object");
+            return false;
+        }
+        RecordReader.Apply(source, record);
+        return true;
+    }
+}
