@@ -33,43 +33,30 @@ internal static class RecordNumbers
         return true;
     }
 
+    /// <summary>
+    /// Parses the text straight as a float, so a written shortest form reads back bit-exact;
+    /// numbers beyond float range are refused.
+    /// </summary>
     public static bool TrySingle(JsonNode? node, out object? value)
     {
         value = null;
-        if (!IsNumber(node))
+        if (!IsNumber(node) || !node!.AsValue().TryGetValue(out float single) || !float.IsFinite(single))
             return false;
-        // Reading the text straight as a float keeps the written shortest form bit-exact;
-        // going through double first could round twice.
-        if (node!.AsValue().TryGetValue(out float single) && float.IsFinite(single))
-        {
-            value = single;
-            return true;
-        }
-        if (JsonRead.Number(node) is double number && float.IsFinite((float)number))
-        {
-            value = (float)number;
-            return true;
-        }
-        return false;
+        value = single;
+        return true;
     }
 
-    /// <summary>Fractions truncate toward zero, as a cast does; decimal holds every long and ulong exactly.</summary>
+    /// <summary>
+    /// Fractions truncate toward zero, as a cast does. Decimal holds every long and ulong exactly,
+    /// and a number too large for it is too large for every integer type.
+    /// </summary>
     private static bool TryWholeNumber(JsonNode? node, out decimal whole)
     {
         whole = 0;
-        if (!IsNumber(node))
+        if (!IsNumber(node) || !node!.AsValue().TryGetValue(out decimal exact))
             return false;
-        if (node!.AsValue().TryGetValue(out decimal exact))
-        {
-            whole = decimal.Truncate(exact);
-            return true;
-        }
-        if (JsonRead.Number(node) is double number && Math.Abs(number) < 1e28)
-        {
-            whole = decimal.Truncate((decimal)number);
-            return true;
-        }
-        return false;
+        whole = decimal.Truncate(exact);
+        return true;
     }
 
     private static bool IsNumber(JsonNode? node) =>

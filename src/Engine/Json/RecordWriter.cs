@@ -9,8 +9,8 @@ internal sealed class RecordWriter
 {
     private readonly StringBuilder _text = new();
 
-    // Records being written on the current path, and the types of null records being written as fresh ones.
-    private readonly HashSet<object> _open = new(ReferenceEqualityComparer.Instance);
+    // The records from the root down to the one being written.
+    private readonly List<(Type Type, object Record)> _path = new();
 
     public static string Write(object record)
     {
@@ -70,18 +70,19 @@ internal sealed class RecordWriter
     private void WriteRecord(Type type, object? record)
     {
         // A null record is written as a fresh one, so reading the text back gives the same defaults.
-        // A type nested in itself, or a cycle of references, cannot be written out and ends at {}.
-        object key = record ?? type;
-        if (!_open.Add(key))
+        // Where that would never end (a type nested in itself) or a reference loops back, null is written,
+        // which reading leaves alone, so the text stays the same over any number of round trips.
+        bool writable = record is null
+            ? !_path.Exists(open => open.Type == type) && RecordInstances.TryCreate(type, out record)
+            : !_path.Exists(open => ReferenceEquals(open.Record, record));
+        if (!writable)
         {
-            _text.Append("{}");
+            _text.Append("null");
             return;
         }
-        if (record is null && !RecordInstances.TryCreate(type, out record))
-            _text.Append("{}");
-        else
-            WriteFields(type, record!);
-        _open.Remove(key);
+        _path.Add((type, record!));
+        WriteFields(type, record!);
+        _path.RemoveAt(_path.Count - 1);
     }
 
     private void WriteFields(Type type, object record)
