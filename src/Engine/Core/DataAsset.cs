@@ -6,5 +6,6 @@ namespace Engine;
 /// </summary>
 public abstract class DataAsset
 {
-    public string name = "";
+    /// <summary>A property, not a field, so that records serialise only their own public fields.</summary>
+    public string Name { get; set; } = "";
 }

@@ -1,0 +1,56 @@
+using Engine;
+using Engine.Json;
+
+namespace Tarn.Brawlet;
+
+/// <summary>
+/// A designer-authored stat record. Every component that references the same record shares it;
+/// progressing records are stored as their own JSON text inside the saved-data document.
+/// </summary>
+public abstract class Stats : DataAsset
+{
+    private List<StatInfo> m_statInfos = new();
+
+    public List<StatInfo> StatInfos
+    {
+        get => m_statInfos;
+        set => m_statInfos = value;
+    }
+
+    public virtual void LoadStatInfos()
+    {
+    }
+
+    public abstract void Save(string id);
+
+    public abstract void Load(string id);
+
+    public abstract void Upgrade(string id, Action? Success, Action? Failed);
+
+    public abstract bool IsMaxLevel();
+
+    /// <summary>Overwrites this record from its saved item, or adds an item holding the current values.</summary>
+    protected void LoadFrom(List<UpgradeItem> items, string id)
+    {
+        var data = GameData.Ins;
+        var item = data.GetItemData(items, id);
+        if (item is null)
+        {
+            data.UpdateItemData(items, id, RecordJson.ToJson(this), true);
+            return;
+        }
+        if (string.IsNullOrEmpty(item.stats)) return;
+        RecordJson.Overwrite(item.stats, this);
+    }
+
+    /// <summary>Stores this record's values under its id and writes the whole document.</summary>
+    protected void SaveTo(List<UpgradeItem> items, string id)
+    {
+        var data = GameData.Ins;
+        data.UpdateItemData(items, id, RecordJson.ToJson(this), true);
+        data.SaveData();
+    }
+
+    /// <summary>The per-level factor s(L).</summary>
+    protected static float S(int level) => Helper.UpgradeForm(level);
+}
