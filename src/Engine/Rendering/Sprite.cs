@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>A rectangle of a texture drawn as one picture, with a pivot and a size in world units.</summary>
-public sealed class Sprite
+/// <summary>
+/// A rectangle of a texture drawn as one picture, with a pivot and a size in world units.
+/// A data asset, so clones of an object share its sprite instead of copying it.
+/// </summary>
+public sealed class Sprite : DataAsset
 {
     public Sprite(Texture texture, RectI region, Vector2 pivot, float pixelsPerUnit, string name = "")
     {
@@ -14,7 +17,6 @@ public sealed class Sprite
         Name = name;
     }
 
-    public string Name { get; }
     public Texture Texture { get; }
     /// <summary>Pixel rectangle in the texture, origin top-left.</summary>
     public RectI Region { get; }

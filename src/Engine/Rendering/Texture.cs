@@ -1,13 +1,17 @@
 namespace Engine.Rendering;
 
-/// <summary>A picture file under the content folder. The backend loads its pixels; the runtime only knows its size.</summary>
-public sealed class Texture
+/// <summary>
+/// A picture file under the content folder. The backend loads its pixels; the runtime only knows its size.
+/// A data asset, so every clone refers to the one texture and the backend loads it once.
+/// </summary>
+public sealed class Texture : DataAsset
 {
     internal Texture(string path, int width, int height)
     {
         Path = path;
         Width = width;
         Height = height;
+        Name = path;
     }
 
     /// <summary>Path relative to the content folder, with forward slashes.</summary>

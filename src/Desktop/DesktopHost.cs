@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Storage;
+using Raylib_cs;
+using Tarn.Brawlet.Content;
+
+namespace Brawlet.Desktop;
+
+/// <summary>Opens the window and runs the frame loop: input, tick, render, paint.</summary>
+internal static class DesktopHost
+{
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+    private const int FallbackFrameRate = 60;
+
+    public static int Run(HostOptions options)
+    {
+        Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+        var runtime = Runtime.Reset(new RuntimeOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            StorePath = Path.Combine(options.DataDirectory, KeyValueStore.FileName),
+        });
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Brawlet");
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
+
+        var text = new RaylibText();
+        var textures = new RaylibTextures(runtime.Options.ContentRoot);
+        var painter = new RaylibPainter(textures, text);
+        // Systems are made before the first frame so that none is created while the runtime walks its systems.
+        var renderer = runtime.System<SceneRenderer>();
+        runtime.System<TextureLibrary>();
+        runtime.System<TextMetrics>().Measure = text;
+
+        GameScenes.Register(runtime);
+        runtime.LoadSceneNow(options.Scene);
+
+        var exitCode = Loop(runtime, renderer, painter, options);
+
+        runtime.Shutdown();
+        textures.UnloadAll();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, HostOptions options)
+    {
+        var list = new DrawList();
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            var lastFrame = options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
+            try
+            {
+                InputPoller.Poll(runtime.Input);
+                if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
+                runtime.Tick(Raylib.GetFrameTime());
+                list.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                renderer.Render(runtime, list);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The frame failed: {e}");
+            }
+
+            Raylib.BeginDrawing();
+            painter.Paint(list);
+            if (!lastFrame)
+            {
+                Raylib.EndDrawing();
+                continue;
+            }
+            var exitCode = options.ScreenshotPath is { } path && !Screenshot.Save(path) ? 1 : 0;
+            Raylib.EndDrawing();
+            return exitCode;
+        }
+        if (options.ScreenshotPath is not null)
+        {
+            Log.Error("The game closed before the screenshot was taken.");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,42 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Brawlet.Desktop;
+
+/// <summary>Reads the mouse (as one touch) and the game's keys into the runtime's input state.</summary>
+internal static class InputPoller
+{
+    private static readonly (Key Key, KeyboardKey Device)[] s_keys = Enum.GetValues<Key>()
+        .Select(key => (key, ToDevice(key)))
+        .Where(pair => pair.Item2 != KeyboardKey.Null)
+        .ToArray();
+
+    public static void Poll(InputState input)
+    {
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (key, device) in s_keys)
+        {
+            var held = Raylib.IsKeyDown(device);
+            // A tap shorter than a frame is already up again; it still went down.
+            if (!held && Raylib.IsKeyPressed(device)) input.SetKey(key, true);
+            input.SetKey(key, held);
+        }
+    }
+
+    private static KeyboardKey ToDevice(Key key) => key switch
+    {
+        Key.Escape => KeyboardKey.Escape,
+        Key.F1 => KeyboardKey.F1,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Space => KeyboardKey.Space,
+        Key.W => KeyboardKey.W,
+        Key.A => KeyboardKey.A,
+        Key.S => KeyboardKey.S,
+        Key.D => KeyboardKey.D,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        _ => KeyboardKey.Null,
+    };
+}

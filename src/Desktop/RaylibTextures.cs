@@ -1,0 +1,43 @@
+using Engine;
+using Raylib_cs;
+using EngineTexture = Engine.Rendering.Texture;
+
+namespace Brawlet.Desktop;
+
+/// <summary>Loads texture pixels the first time a texture is painted and keeps the GPU handle on it.</summary>
+internal sealed class RaylibTextures(string contentRoot)
+{
+    // Marks a texture whose pixels could not be loaded, so the failure is reported once.
+    private static readonly object s_failed = new();
+
+    private readonly List<Texture2D> m_loaded = new();
+
+    public Texture2D? Resolve(EngineTexture texture)
+    {
+        switch (texture.BackendHandle)
+        {
+            case Texture2D loaded:
+                return loaded;
+            case not null:
+                return null;
+        }
+        var full = Path.Combine(contentRoot, texture.Path);
+        var handle = File.Exists(full) ? Raylib.LoadTexture(full) : default;
+        if (!Raylib.IsTextureValid(handle))
+        {
+            Log.Warning($"Texture '{texture.Path}' could not be loaded for drawing; it is left out.");
+            texture.BackendHandle = s_failed;
+            return null;
+        }
+        m_loaded.Add(handle);
+        texture.BackendHandle = handle;
+        return handle;
+    }
+
+    /// <summary>Frees every loaded texture; called before the window closes.</summary>
+    public void UnloadAll()
+    {
+        foreach (var handle in m_loaded) Raylib.UnloadTexture(handle);
+        m_loaded.Clear();
+    }
+}

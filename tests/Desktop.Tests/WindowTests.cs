@@ -1,0 +1,46 @@
+namespace Desktop.Tests;
+
+public class WindowTests
+{
+    private static readonly TimeSpan s_limit = TimeSpan.FromSeconds(120);
+
+    [SkippableFact]
+    public void The_game_opens_a_window_paints_the_scene_and_saves_a_screenshot()
+    {
+        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to open the window on; install xvfb to run this test.");
+        using var folder = new TempFolder();
+        var screenshot = Path.Combine(folder.Path, "frame.png");
+
+        var result = HostProcess.Run(xvfbRun,
+            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly,
+                "--screenshot", screenshot, "--quit-after", "2", "--data-dir", folder.Path, "--seed", "1"],
+            s_limit);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
+        Assert.True(File.Exists(screenshot), $"no screenshot at {screenshot}:\n{result.Output}");
+        var image = PngPixels.Read(screenshot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // A blank or single-colour frame means nothing was painted; the showcase has sprites, text and a floor.
+        Assert.True(image.DistinctColours >= 16, $"only {image.DistinctColours} colours in the frame");
+        Assert.True(image.LargestColourShare < 0.9, $"one colour covers {image.LargestColourShare:P0} of the frame");
+    }
+
+    [Theory]
+    [InlineData("--bogus", "1")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "many")]
+    [InlineData("--scene", "-1")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--screenshot", "frame.png")]
+    [InlineData("--screenshot", "frame.bmp", "--quit-after", "1")]
+    [InlineData("stray")]
+    public void Bad_options_print_one_usage_line_and_exit_with_code_2(params string[] options)
+    {
+        var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, .. options], s_limit);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("usage: Brawlet", line);
+    }
+}
