@@ -66,7 +66,12 @@ internal sealed class Cloner
     private void CopyFields(object source, object target)
     {
         foreach (var f in FieldsOf(source.GetType()))
-            f.SetValue(target, CloneValue(f.GetValue(source)));
+        {
+            var value = f.GetValue(source);
+            // A readonly field keeps what the clone's constructor made, except hooks, whose bound listeners are designer data.
+            if (f.IsInitOnly && value is not EventHookBase) continue;
+            f.SetValue(target, CloneValue(value));
+        }
     }
 
     /// <summary>Instance fields of the type and its bases below the runtime's own base classes.</summary>
@@ -78,7 +83,7 @@ internal sealed class Cloner
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsDefined(typeof(NotClonedAttribute)) && !f.IsInitOnly)
+                    if (!f.IsDefined(typeof(NotClonedAttribute)))
                         list.Add(f);
             var fields = list.ToArray();
             s_fields[type] = fields;

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.UI;
+using Tarn.Brawlet;
+
+/// <summary>
+/// The on-screen joystick: a scroll view whose content is the knob. Keeps the knob inside a
+/// circle and publishes its offset and whether it is dragged; the scroll view brings it back.
+/// </summary>
+public class RockerControll : ScrollRect
+{
+    public float mRadius;
+    public Vector2 touchPos;
+    public bool IsMove;
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (Transform is RectTransform rect) mRadius = rect.SizeDelta.X;
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+        base.OnDrag(eventData);
+        if (Content is null) return;
+        var p = Content.AnchoredPosition;
+        if (p.Length() > mRadius)
+        {
+            p = Direction.Normalized(p) * mRadius;
+            SetContentAnchoredPosition(p);
+        }
+        touchPos = p;
+        IsMove = true;
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+        base.OnEndDrag(eventData);
+        IsMove = false;
+    }
+
+    /// <summary>Keyboard steering: the knob goes to the edge of the circle in that direction, as a full drag would.</summary>
+    public void HoldDirection(Vector2 direction)
+    {
+        var p = Direction.Normalized(direction) * mRadius;
+        SetContentAnchoredPosition(p);
+        StopMovement();
+        touchPos = p;
+        IsMove = true;
+    }
+
+    /// <summary>Keyboard steering released: the drag ends and the scroll view brings the knob home.</summary>
+    public void Release() => IsMove = false;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet;
+
+/// <summary>The fight overlay and the home screen. It never polls: the game pushes each value when it changes.</summary>
+public class GameGUIManager : Singleton<GameGUIManager>
+{
+    public SceneObject? homeGui;
+    public SceneObject? gameGui;
+    public Transform? lifeGrid;
+    public SceneObject? lifeIcon;
+    public ImageFilled? levelInfo;
+    public Text? levelCountingText;
+    public Text? xpCountingText;
+    public ImageFilled? hpInfo;
+    public Text? hpCountingText;
+    public Text? coinsCountingText;
+    public Text? reloadStateText;
+    public Text? gunBulletsCountingText;
+    public Text? gunLevelCountingText;
+
+    protected override void OnCreated() => MakeSingleton(false);
+
+    public void ShowGameGui(bool isShow)
+    {
+        if (gameGui.Exists()) gameGui.SetActive(isShow);
+        if (homeGui.Exists()) homeGui.SetActive(!isShow);
+    }
+
+    public void UpdateLifeInfo(int life)
+    {
+        if (!lifeGrid.Exists()) return;
+        Helper.ClearChilds(lifeGrid);
+        if (!lifeIcon.Exists()) return;
+        for (var i = 0; i < life; i++)
+        {
+            var icon = Runtime.Current.Clone(lifeIcon, Vector2.Zero, 0f);
+            icon.Transform.SetParent(lifeGrid, true);
+            icon.Transform.LocalPosition = Vector2.Zero;
+            icon.Transform.LocalScale = Vector2.One;
+        }
+    }
+
+    public void UpdateLevelInfo(int curLevel, float curXp, float levelUpXp)
+    {
+        if (levelInfo.Exists()) levelInfo.UpdateValue(curXp, levelUpXp, false);
+        SetText(levelCountingText, Locale.Text("level_txt") + " " + NumberForms.TwoDigit(curLevel));
+        SetText(xpCountingText, NumberForms.TwoDigit(curXp) + " / " + NumberForms.TwoDigit(levelUpXp));
+    }
+
+    public void UpdateHpInfo(float curHp, float maxHp)
+    {
+        if (hpInfo.Exists()) hpInfo.UpdateValue(curHp, maxHp, false);
+        SetText(hpCountingText, NumberForms.TwoDigit(curHp) + " / " + NumberForms.TwoDigit(maxHp));
+    }
+
+    public void UpdateCoinsCounting(int coins) => SetText(coinsCountingText, NumberForms.Grouped(coins));
+
+    public void ShowReloadText(bool isShow)
+    {
+        if (reloadStateText.Exists()) reloadStateText.SceneObject.SetActive(isShow);
+    }
+
+    public void UpdateGunLevelCounting(int level) => SetText(gunLevelCountingText, "LV " + NumberForms.TwoDigit(level));
+
+    public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label.Exists()) label.Value = value;
+    }
+}

@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Tarn.Brawlet;
+
+/// <summary>The number forms of the HUD labels.</summary>
+public static class NumberForms
+{
+    /// <summary>At least two digits, zero-filled: 3 → 03, -3 → -03.</summary>
+    public static string TwoDigit(int value) => value.ToString("00", CultureInfo.CurrentCulture);
+
+    /// <summary>Rounded half away from zero, then two digits: 7.5 → 08.</summary>
+    public static string TwoDigit(float value)
+    {
+        var rounded = Math.Round((double)value, MidpointRounding.AwayFromZero);
+        return rounded.ToString("00", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>Digit groups of three with the regional separator: 1234 → 1,234.</summary>
+    public static string Grouped(int value) => value.ToString("n0", CultureInfo.CurrentCulture);
+}
