@@ -112,7 +112,7 @@ public sealed class Runtime
     {
         Clock.Advance(unscaledDelta);
 
-        foreach (var s in m_systems) s.OnInput();
+        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnInput();
 
         Lifecycle.RunStarts();
 
@@ -122,7 +122,7 @@ public sealed class Runtime
             Clock.m_physicsAccumulator -= Clock.FixedStep;
             Clock.InPhysicsStep = true;
             CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
-            foreach (var s in m_systems) s.OnPhysicsStep(Clock.FixedStep);
+            for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnPhysicsStep(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
 
@@ -131,7 +131,7 @@ public sealed class Runtime
         Routines.ResumeDue();
         DelayedCalls.FireDue();
 
-        foreach (var s in m_systems) s.OnLateFrame();
+        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnLateFrame();
 
         EndFrame();
         Input.EndFrame();
@@ -214,9 +214,9 @@ public sealed class Runtime
             foreach (var c in o.m_components)
             {
                 c.m_removed = true;
-                foreach (var s in m_systems) s.OnRemoved(c);
+                for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(c);
             }
-            foreach (var s in m_systems) s.OnRemoved(o);
+            for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(o);
         }
         m_removedSinceCompaction = true;
     }
@@ -226,7 +226,7 @@ public sealed class Runtime
         Lifecycle.Deactivate(c);
         c.m_removed = true;
         c.SceneObject.m_components.Remove(c);
-        foreach (var s in m_systems) s.OnRemoved(c);
+        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(c);
         m_removedSinceCompaction = true;
     }
 
