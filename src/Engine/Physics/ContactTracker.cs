@@ -1,0 +1,100 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Turns the solver's per-fixture begin/end reports into one OnContact or OnOverlap per pair of
+/// collider objects per begin. Begins are collected during the step and delivered after it in
+/// creation order of the objects; a pair is forgotten only once it has no touching fixtures left
+/// after a step or a removal, so rebuilding a fixture in place does not report a new begin.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly record struct Pair(SceneObject First, SceneObject Second, bool Trigger);
+
+    /// <summary>A begin to deliver; the body objects hear about their child colliders too.</summary>
+    private readonly record struct Begin(Pair Pair, SceneObject? FirstBody, SceneObject? SecondBody);
+
+    private readonly Dictionary<Pair, int> m_touching = new();
+    private readonly List<Pair> m_apart = new();
+    private readonly List<Begin> m_begins = new();
+
+    public bool OnBegin(Contact contact)
+    {
+        if (PairOf(contact) is not var (pair, first, second)) return true;
+        if (m_touching.TryGetValue(pair, out var count))
+        {
+            m_touching[pair] = count + 1;
+            return true;
+        }
+        m_touching[pair] = 1;
+        m_begins.Add(new Begin(pair, BodyObject(first), BodyObject(second)));
+        return true;
+    }
+
+    public void OnEnd(Contact contact)
+    {
+        if (PairOf(contact) is not var (pair, _, _) || !m_touching.TryGetValue(pair, out var count)) return;
+        m_touching[pair] = count - 1;
+        if (count == 1) m_apart.Add(pair);
+    }
+
+    /// <summary>Drops pairs that stopped touching, so that touching again is a new begin.</summary>
+    public void ForgetSeparated()
+    {
+        foreach (var pair in m_apart)
+            if (m_touching.TryGetValue(pair, out var count) && count <= 0)
+                m_touching.Remove(pair);
+        m_apart.Clear();
+    }
+
+    public void Deliver()
+    {
+        if (m_begins.Count == 0) return;
+        var begins = m_begins.ToArray();
+        m_begins.Clear();
+        Array.Sort(begins, static (a, b) => Compare(a.Pair, b.Pair));
+        foreach (var begin in begins)
+        {
+            var pair = begin.Pair;
+            DeliverSide(pair.First, begin.FirstBody, pair.Second, pair.Trigger);
+            DeliverSide(pair.Second, begin.SecondBody, pair.First, pair.Trigger);
+        }
+    }
+
+    private static (Pair Pair, Collider2D First, Collider2D Second)? PairOf(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return null;
+        var (first, second) = a.SceneObject.m_order <= b.SceneObject.m_order ? (a, b) : (b, a);
+        // The fixture's own flag, not the collider's: a fixture being replaced after IsTrigger changed ends as what it was.
+        var trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        return (new Pair(first.SceneObject, second.SceneObject, trigger), first, second);
+    }
+
+    private static SceneObject? BodyObject(Collider2D collider) => collider.m_attachment?.Rigidbody?.SceneObject;
+
+    private static int Compare(Pair a, Pair b)
+    {
+        var byFirst = a.First.m_order.CompareTo(b.First.m_order);
+        if (byFirst != 0) return byFirst;
+        var bySecond = a.Second.m_order.CompareTo(b.Second.m_order);
+        return bySecond != 0 ? bySecond : a.Trigger.CompareTo(b.Trigger);
+    }
+
+    private static void DeliverSide(SceneObject target, SceneObject? body, SceneObject other, bool trigger)
+    {
+        Notify(target, other, trigger);
+        if (body is not null && body != target) Notify(body, other, trigger);
+    }
+
+    private static void Notify(SceneObject target, SceneObject other, bool trigger)
+    {
+        foreach (var c in target.m_components.ToArray())
+        {
+            // Checked per call: an earlier callback may have switched this one off.
+            if (c is Transform || !c.m_active || c.m_removed) continue;
+            if (trigger) Hooks.Call(c, nameof(Component.OnOverlap), c.OnOverlap, other);
+            else Hooks.Call(c, nameof(Component.OnContact), c.OnContact, other);
+        }
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The runtime's 2D physics: a top-down world without gravity that steps once per fixed physics
+/// step, keeps bodies and transforms in step both ways, reports contact and trigger begins after
+/// each step, and answers ray and overlap queries. Get it with Runtime.Current.System&lt;PhysicsWorld&gt;()
+/// or use the Physics2D facade.
+/// </summary>
+public sealed class PhysicsWorld : IRuntimeSystem
+{
+    /// <summary>Length used for a ray of infinite distance.</summary>
+    public const float MaxRayDistance = 100_000f;
+
+    private readonly World m_solver = new(AVector2.Zero);
+    private readonly List<PhysicsBody> m_bodies = new();
+    private readonly List<Collider2D> m_misplaced = new();
+    private readonly LayerMatrix m_layers = new();
+    private readonly ContactTracker m_contacts = new();
+
+    static PhysicsWorld() => SceneObject.LayerChanged += OnAnyLayerChanged;
+
+    public PhysicsWorld()
+    {
+        m_solver.ContactManager.BeginContact = m_contacts.OnBegin;
+        m_solver.ContactManager.EndContact = m_contacts.OnEnd;
+    }
+
+    internal static PhysicsWorld Current => Runtime.Current.System<PhysicsWorld>();
+
+    internal World Solver => m_solver;
+
+    public void OnPhysicsStep(float step)
+    {
+        try
+        {
+            Sync();
+            m_solver.Step(step);
+            for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].WriteBack();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Physics step failed: {e}");
+        }
+        m_contacts.ForgetSeparated();
+        m_contacts.Deliver();
+    }
+
+    public void OnRemoved(EngineObject removed)
+    {
+        // Colliders that waited on a removed body fall to the next body up, or become static.
+        if (removed is not Rigidbody2D { Body: { } body }) return;
+        foreach (var collider in body.Colliders.ToArray()) Reattach(collider);
+    }
+
+    public bool GetLayerCollision(int a, int b)
+    {
+        if (LayerMatrix.IsValid(a) && LayerMatrix.IsValid(b)) return m_layers.Get(a, b);
+        Log.Warning($"Physics layers are 0..31; asked about {a} and {b}.");
+        return false;
+    }
+
+    /// <summary>Whether colliders on two layers push each other and report overlaps (both ways).</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        if (!LayerMatrix.IsValid(a) || !LayerMatrix.IsValid(b))
+        {
+            Log.Warning($"Physics layers are 0..31; cannot set collision between {a} and {b}.");
+            return;
+        }
+        if (!m_layers.Set(a, b, collide)) return;
+        Body? refiltered = null;
+        foreach (var body in m_bodies)
+            foreach (var collider in body.Colliders)
+            {
+                var layer = collider.SceneObject.Layer;
+                if (collider.m_fixture is not { } fixture || (layer != a && layer != b)) continue;
+                ApplyFilter(fixture, layer);
+                refiltered = body.Solver;
+            }
+        PairAgain(refiltered);
+    }
+
+    /// <summary>
+    /// The nearest hit along a ray, triggers included. A collider that contains the origin is not hit,
+    /// so a shot from inside its shooter passes out of it.
+    /// </summary>
+    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+    {
+        var hits = RaycastAll(origin, direction, distance, layerMask);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    /// <summary>Every hit along a ray, nearest first (ties in creation order of the colliders).</summary>
+    public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+    {
+        var hits = new List<RaycastHit2D>();
+        if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(distance))
+        {
+            Log.Warning($"Raycast from {origin} along {direction} for {distance} is not a finite ray; nothing hit.");
+            return hits;
+        }
+        if (distance <= 0 || direction == Vector2.Zero) return hits;
+        Sync();
+        var length = MathF.Min(distance, MaxRayDistance);
+        var end = origin + Vector2.Normalize(direction) * length;
+        m_solver.RayCast((fixture, point, normal, fraction) =>
+        {
+            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask))
+                hits.Add(new RaycastHit2D(point.ToNumerics(), normal.ToNumerics(), fraction * length, fraction, collider));
+            return 1f;
+        }, origin.ToAether(), end.ToAether());
+        hits.Sort(static (a, b) => a.Fraction != b.Fraction
+            ? a.Fraction.CompareTo(b.Fraction)
+            : a.Collider.m_order.CompareTo(b.Collider.m_order));
+        return hits;
+    }
+
+    /// <summary>Every collider touching a circle, triggers included, in creation order.</summary>
+    public List<Collider2D> OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0)
+    {
+        var found = new List<Collider2D>();
+        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
+        {
+            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
+            return found;
+        }
+        if (radius < 0) return found;
+        Sync();
+        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        m_solver.QueryAABB(fixture =>
+        {
+            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && Touches(fixture, collider, center, radius))
+                found.Add(collider);
+            return true;
+        }, ref bounds);
+        found.Sort(static (a, b) => a.m_order.CompareTo(b.m_order));
+        return found;
+    }
+
+    internal void Attach(Collider2D collider)
+    {
+        var rigidbody = NearestRigidbody(collider);
+        var body = rigidbody?.BodyIn(this) ?? (collider.m_ownBody ??= new PhysicsBody(this, collider.Transform, null));
+        body.Add(collider);
+        if (rigidbody is null) Enter(body);
+    }
+
+    internal void Detach(Collider2D collider)
+    {
+        if (collider.m_attachment is not { } body) return;
+        body.Remove(collider);
+        if (body.Rigidbody is null) Leave(body);
+        m_contacts.ForgetSeparated();
+    }
+
+    internal void Activate(Rigidbody2D rigidbody)
+    {
+        var body = rigidbody.BodyIn(this);
+        Enter(body);
+        // Colliders below that were static, or on a body further up, now move with this one.
+        foreach (var collider in rigidbody.SceneObject.GetComponentsInChildren<Collider2D>())
+            if (collider.IsActiveAndEnabled && collider.m_attachment != body && NearestRigidbody(collider) == rigidbody)
+                Reattach(collider);
+    }
+
+    internal void Deactivate(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.Body is not { } body) return;
+        Leave(body);
+        m_contacts.ForgetSeparated();
+    }
+
+    internal void ApplyFilter(Fixture fixture, int layer)
+    {
+        fixture.CollisionCategories = LayerMatrix.CategoryOf(layer);
+        fixture.CollidesWith = m_layers.CollidesWith(layer);
+    }
+
+    internal static Rigidbody2D? NearestRigidbody(Collider2D collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.SceneObject.m_components)
+                if (component is Rigidbody2D rigidbody && !rigidbody.m_removed)
+                    return rigidbody;
+        return null;
+    }
+
+    private void Reattach(Collider2D collider)
+    {
+        Detach(collider);
+        if (collider.IsActiveAndEnabled) Attach(collider);
+    }
+
+    private void Enter(PhysicsBody body)
+    {
+        if (body.Solver is not null) return;
+        body.Enter();
+        m_bodies.Add(body);
+    }
+
+    private void Leave(PhysicsBody body)
+    {
+        if (body.Solver is null) return;
+        body.Leave();
+        m_bodies.Remove(body);
+    }
+
+    /// <summary>Brings every body and collider to its transform; run before each step and each query.</summary>
+    private void Sync()
+    {
+        for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].SyncFromTransforms(m_misplaced);
+        if (m_misplaced.Count == 0) return;
+        var misplaced = m_misplaced.ToArray();
+        m_misplaced.Clear();
+        foreach (var collider in misplaced) Reattach(collider);
+    }
+
+    private static void OnAnyLayerChanged(SceneObject obj)
+    {
+        if (Runtime.HasCurrent && Runtime.Current.GetSystem<PhysicsWorld>() is { } world) world.Refilter(obj);
+    }
+
+    private void Refilter(SceneObject obj)
+    {
+        Body? refiltered = null;
+        foreach (var component in obj.m_components)
+        {
+            if (component is not Collider2D { m_fixture: { } fixture } collider || collider.m_attachment?.World != this) continue;
+            ApplyFilter(fixture, obj.Layer);
+            refiltered = fixture.Body;
+        }
+        PairAgain(refiltered);
+    }
+
+    /// <summary>
+    /// Re-placing a body where it is makes the broad phase pair touched proxies now, so a filter
+    /// change counts from the very next step instead of one step later.
+    /// </summary>
+    private static void PairAgain(Body? body)
+    {
+        if (body is null) return;
+        body.SetTransform(body.Position, body.Rotation);
+    }
+
+    private static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+
+    private static bool Touches(Fixture fixture, Collider2D collider, Vector2 center, float radius)
+    {
+        var body = fixture.Body;
+        var local = VectorMath.Rotate(center - body.Position.ToNumerics(), -body.Rotation);
+        return collider.m_shape.TouchesCircle(local, radius);
+    }
+}
