@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Brawlet.Desktop.Audio;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Storage;
@@ -37,21 +39,24 @@ internal static class DesktopHost
         var painter = new RaylibPainter(textures, text);
         // Systems are made before the first frame so that none is created while the runtime walks its systems.
         var renderer = runtime.System<SceneRenderer>();
+        var audio = new RaylibAudioBackend();
+        runtime.System<AudioSystem>().Backend = audio;
         runtime.System<TextureLibrary>();
         runtime.System<TextMetrics>().Measure = text;
 
         GameScenes.Register(runtime);
         runtime.LoadSceneNow(options.Scene);
 
-        var exitCode = Loop(runtime, renderer, painter, options);
+        var exitCode = Loop(runtime, renderer, painter, audio, options);
 
         runtime.Shutdown();
         textures.UnloadAll();
+        audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, HostOptions options)
+    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options)
     {
         var list = new DrawList();
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -62,6 +67,7 @@ internal static class DesktopHost
                 InputPoller.Poll(runtime.Input);
                 if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
                 runtime.Tick(Raylib.GetFrameTime());
+                audio.Update();
                 list.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 renderer.Render(runtime, list);
             }

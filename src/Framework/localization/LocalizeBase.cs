@@ -1,0 +1,33 @@
+using Engine;
+using Engine.Devices;
+
+namespace Tarn.Localization;
+
+/// <summary>A label that fills itself from the current language's table by a designer-set key.</summary>
+public abstract class LocalizeBase : Component
+{
+    public string localizationKey = "";
+
+    protected override void OnStarted()
+    {
+        if (!Locale.CurrentLanguageHasBeenSet)
+        {
+            Locale.CurrentLanguageHasBeenSet = true;
+            SetCurrentLanguage(Locale.PlayerLanguage);
+        }
+        UpdateLocale();
+    }
+
+    public abstract void UpdateLocale();
+
+    public static string GetLocalizedString(string key) => Locale.CurrentLanguageStrings.GetValueOrDefault(key, "");
+
+    /// <summary>Switches language, remembers the choice and refreshes every label in the scene.</summary>
+    public static void SetCurrentLanguage(SystemLanguage language)
+    {
+        Locale.CurrentLanguage = language.ToString();
+        Locale.PlayerLanguage = language;
+        foreach (var label in Runtime.Current.FindAllActive<Localize>()) label.UpdateLocale();
+        foreach (var label in Runtime.Current.FindAllActive<LocalizeTM>()) label.UpdateLocale();
+    }
+}
