@@ -107,7 +107,8 @@ internal sealed class PhysicsBody
     public void SyncFromTransforms(List<Collider2D> misplaced)
     {
         if (Solver is null) return;
-        if (!m_stamp.Matches(Owner))
+        var ownerMoved = !m_stamp.Matches(Owner);
+        if (ownerMoved)
         {
             m_stamp.Capture(Owner);
             var position = Owner.Position.ToAether();
@@ -117,6 +118,8 @@ internal sealed class PhysicsBody
         for (var i = 0; i < m_colliders.Count; i++)
         {
             var collider = m_colliders[i];
+            // A collider on the owner shares its chain: checked whenever the owner's stamp is renewed.
+            if (!ownerMoved && collider.Transform == Owner) continue;
             if (collider.m_stamp.Matches(collider.Transform)) continue;
             collider.m_stamp.Capture(collider.Transform);
             if (PhysicsWorld.NearestRigidbody(collider) != Rigidbody) misplaced.Add(collider);
