@@ -33,11 +33,30 @@ public class RectTransform : Transform
         UpdatePlacement();
     }
 
-    /// <summary>The parent's rectangle size, or this rectangle's own size at the root.</summary>
-    private Vector2 ParentSize => Parent is RectTransform p ? p.Size : m_sizeDelta;
+    /// <summary>How much of the size comes from the anchors spreading over the parent; nothing at the root.</summary>
+    private Vector2 AnchorSpan => Parent is RectTransform p ? p.Size * (m_anchorMax - m_anchorMin) : Vector2.Zero;
 
     /// <summary>Width and height of this rectangle.</summary>
-    public Vector2 Size => Parent is RectTransform ? ParentSize * (m_anchorMax - m_anchorMin) + m_sizeDelta : m_sizeDelta;
+    public Vector2 Size => AnchorSpan + m_sizeDelta;
+
+    /// <summary>Makes the rectangle this wide or tall while keeping its anchors, by changing the size delta.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var delta = m_sizeDelta;
+        if (axis == Axis.Horizontal) delta.X = size - AnchorSpan.X;
+        else delta.Y = size - AnchorSpan.Y;
+        SizeDelta = delta;
+    }
+
+    /// <summary>Sets the whole placement at once, as layout groups do for their children.</summary>
+    internal void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
+        m_anchorMin = anchorMin;
+        m_anchorMax = anchorMax;
+        m_sizeDelta = sizeDelta;
+        m_anchoredPosition = anchoredPosition;
+        UpdatePlacement();
+    }
 
     /// <summary>This rectangle in its own local space: position of the lower-left corner relative to the pivot, and size.</summary>
     public (Vector2 Min, Vector2 Size) LocalRect
@@ -61,6 +80,20 @@ public class RectTransform : Transform
         var anchorRef = Vector2.Lerp(m_anchorMin, m_anchorMax, m_pivot) * parentSize;
         var parentPivotOffset = parent.Pivot * parentSize;
         LocalPosition = anchorRef - parentPivotOffset + m_anchoredPosition;
+    }
+
+    /// <summary>The rectangle's corners in world space (canvas units): lower-left, upper-left, upper-right, lower-right.</summary>
+    public Vector2[] GetWorldCorners()
+    {
+        var (min, size) = LocalRect;
+        var m = WorldMatrix;
+        return
+        [
+            Vector2.Transform(min, m),
+            Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m),
+            Vector2.Transform(min + size, m),
+            Vector2.Transform(new Vector2(min.X + size.X, min.Y), m),
+        ];
     }
 
     /// <summary>Is a world-space point inside this rectangle?</summary>

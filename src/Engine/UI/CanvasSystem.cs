@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps the active canvases, lays them out at the end of every frame and paints them over the
+/// world. The host gives it the window size, directly or through the draw list it paints.
+/// Obtained with <c>Runtime.Current.System&lt;CanvasSystem&gt;()</c>; a canvas brings it in.
+/// </summary>
+public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
+{
+    private readonly List<Canvas> m_canvases = new();
+    private readonly HashSet<Canvas> m_failedCanvases = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Canvas> m_warnedCanvases = new(ReferenceEqualityComparer.Instance);
+    private Vector2 m_screenSize = Canvas.DefaultReferenceResolution;
+
+    /// <summary>The window size in pixels that canvases are fitted to.</summary>
+    public Vector2 ScreenSize
+    {
+        get => m_screenSize;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X >= 1 && value.Y >= 1)
+                m_screenSize = value;
+            else
+                Log.Warning($"The UI was given the window size {value}; it keeps {m_screenSize}.");
+        }
+    }
+
+    public int OverlayOrder => 0;
+
+    /// <summary>The active root canvases in painting order: sort order, then creation order.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            var ordered = new List<Canvas>(m_canvases.Count);
+            foreach (var canvas in m_canvases)
+                if (IsDrawableRoot(canvas)) ordered.Add(canvas);
+            ordered.Sort(static (a, b) => a.SortOrder != b.SortOrder
+                ? a.SortOrder.CompareTo(b.SortOrder)
+                : a.CreationOrder.CompareTo(b.CreationOrder));
+            return ordered;
+        }
+    }
+
+    public void OnLateFrame() => LayOut();
+
+    public void OnRemoved(EngineObject removed)
+    {
+        if (removed is Canvas canvas) Unregister(canvas);
+    }
+
+    /// <summary>Fits every canvas to the window and places everything in it: anchors, size fitters, grids.</summary>
+    public void LayOut()
+    {
+        foreach (var canvas in Canvases)
+        {
+            try
+            {
+                canvas.Fit(m_screenSize);
+                UILayout.LayOut((RectTransform)canvas.Transform);
+            }
+            catch (Exception e)
+            {
+                // Reported once: the layout would fail the same way on every frame.
+                if (m_failedCanvases.Add(canvas)) Log.Error($"Laying out canvas '{canvas.Name}' failed: {e}");
+            }
+        }
+    }
+
+    public void DrawOverlay(DrawList list)
+    {
+        if (list.ScreenSize != m_screenSize)
+        {
+            ScreenSize = list.ScreenSize;
+            LayOut();
+        }
+        var painter = new CanvasPainter(list);
+        foreach (var canvas in Canvases)
+        {
+            try
+            {
+                painter.Paint(canvas);
+            }
+            catch (Exception e)
+            {
+                if (m_failedCanvases.Add(canvas)) Log.Error($"Drawing canvas '{canvas.Name}' failed: {e}");
+            }
+        }
+    }
+
+    /// <summary>The topmost widget under a window point that takes pointer events, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint) => UIRaycast.Topmost(Canvases, screenPoint);
+
+    internal void Register(Canvas canvas)
+    {
+        if (!m_canvases.Contains(canvas)) m_canvases.Add(canvas);
+        canvas.Fit(m_screenSize);
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        m_canvases.Remove(canvas);
+        m_failedCanvases.Remove(canvas);
+        m_warnedCanvases.Remove(canvas);
+    }
+
+    /// <summary>Only a canvas at the root of a UI hierarchy paints; one further down is a plain group of its root canvas.</summary>
+    private bool IsDrawableRoot(Canvas canvas)
+    {
+        if (canvas.Transform is RectTransform { Parent: null }) return true;
+        if (m_warnedCanvases.Add(canvas))
+            Log.Warning($"Canvas '{canvas.Name}' is not on the root of a UI hierarchy (made with ui: true); it is not drawn on its own.");
+        return false;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Engine.UI;
+
+/// <summary>Whether a size fitter leaves an axis alone or sets it to the content's preferred size.</summary>
+public enum FitMode { Unconstrained, PreferredSize }
+
+/// <summary>
+/// Sizes its rectangle to what it holds: the preferred size of a grid on the same object, or
+/// else of a text on the same object. Runs in the layout pass, width before height.
+/// </summary>
+public sealed class ContentSizeFitter : Component
+{
+    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+
+    internal void Fit(RectTransform rect)
+    {
+        var grid = GetComponent<GridLayoutGroup>();
+        if (grid is not { IsActiveAndEnabled: true }) grid = null;
+        var text = grid is null ? GetComponent<Text>() : null;
+        if (grid is null && text is null) return;
+
+        if (HorizontalFit == FitMode.PreferredSize)
+            rect.SetSizeWithCurrentAnchors(Axis.Horizontal, grid?.PreferredWidth ?? text!.PreferredWidth);
+        if (VerticalFit == FitMode.PreferredSize)
+            rect.SetSizeWithCurrentAnchors(Axis.Vertical, grid?.PreferredHeightFor(rect.Size.X) ?? text!.PreferredHeight);
+    }
+}
