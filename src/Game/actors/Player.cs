@@ -42,6 +42,8 @@ public class Player : Actor
     public override void Init(string pId)
     {
         id = pId;
+        // The hero is a template outside the scene, so it finds the scene's joystick when play starts.
+        if (!RockerControll.Exists()) RockerControll = Runtime.Current.FindActive<RockerControll>();
         if (stats is not null)
         {
             m_curStats = stats as PlayerStats;

@@ -1,0 +1,21 @@
+using Engine;
+using Engine.Json;
+
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>Reads designer data files over records; a missing or broken file is logged and leaves the record as it was.</summary>
+public static class DataFiles
+{
+    public static T Read<T>(string path) where T : new()
+    {
+        var record = new T();
+        var text = Resources.LoadText(path);
+        if (text is null)
+        {
+            Log.Warning($"The data file '{path}' is missing; its values stay empty.");
+            return record;
+        }
+        RecordJson.Overwrite(text, record);
+        return record;
+    }
+}

@@ -1,0 +1,112 @@
+using Engine;
+
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>The designer numbers of the game, read from content/data/game.json.</summary>
+[Serializable]
+public class GameTuning
+{
+    public float cameraSize;
+    public float cameraY;
+    public LayerNumbers layers = new();
+    public LayerRule[] layerRules = Array.Empty<LayerRule>();
+    public WaveTuning waves = new();
+    public HeroTuning hero = new();
+    public GunTuning gun = new();
+    public BulletTuning bullet = new();
+    public EnemyKind[] enemies = Array.Empty<EnemyKind>();
+    public string[] maps = Array.Empty<string>();
+    public PoolStock stock = new();
+    public JoystickTuning joystick = new();
+}
+
+[Serializable]
+public class LayerNumbers
+{
+    public int hero;
+    public int heroInvincible;
+    public int enemy;
+    public int enemyInvincible;
+    public int wall;
+}
+
+/// <summary>Whether two named layers collide.</summary>
+[Serializable]
+public class LayerRule
+{
+    public string a = "";
+    public string b = "";
+    public bool collide;
+}
+
+[Serializable]
+public class WaveTuning
+{
+    public float aiSpawnTime;
+    public int maxLife;
+    public int startingLife;
+    public Spawner[] spawners = Array.Empty<Spawner>();
+}
+
+[Serializable]
+public class HeroTuning
+{
+    public float accelerationSpeed;
+    public float maxDistanceSpeed;
+    public float velocityLimitX;
+    public float velocityLimitY;
+    public float searchRange;
+    public float colliderRadius;
+    public float weaponPointX;
+    public float weaponPointY;
+    public PlayerStats stats = new();
+}
+
+[Serializable]
+public class GunTuning
+{
+    public float muzzleX;
+    public float muzzleY;
+    public WeaponStats stats = new();
+}
+
+[Serializable]
+public class BulletTuning
+{
+    public float speed;
+    public float lifeTime;
+}
+
+/// <summary>One enemy kind: its art, its body and its stat record.</summary>
+[Serializable]
+public class EnemyKind
+{
+    public string id = "";
+    public string art = "";
+    public int frameSize;
+    public int frames;
+    public float pixelsPerUnit;
+    public float colliderRadius;
+    public float mass;
+    public EnemyStats stats = new();
+}
+
+/// <summary>How many clones each pool makes up front.</summary>
+[Serializable]
+public class PoolStock
+{
+    public int bullets;
+    public int effects;
+    public int enemies;
+}
+
+[Serializable]
+public class JoystickTuning
+{
+    public float radius;
+    public float baseSize;
+    public float knobSize;
+    public float marginX;
+    public float marginY;
+    public float elasticity;
+}

@@ -1,0 +1,32 @@
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>An arena, read from content/data/maps/*.json: size, walls, obstacles, the hero's start and the enemy spawn points.</summary>
+[Serializable]
+public class MapLayout
+{
+    public string id = "";
+    public float width;
+    public float height;
+    public string floorTint = "";
+    public Block[] obstacles = Array.Empty<Block>();
+    public Point heroStart = new();
+    public Point[] spawnPoints = Array.Empty<Point>();
+}
+
+/// <summary>An obstacle: "crate" (a box) or "rock" (a circle), centred at x, y.</summary>
+[Serializable]
+public class Block
+{
+    public string kind = "";
+    public float x;
+    public float y;
+    public float width;
+    public float height;
+}
+
+[Serializable]
+public class Point
+{
+    public float x;
+    public float y;
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Scene;
+
+/// <summary>The fight overlay: lives, hit points and experience at the top left; coins and the gun at the top right.</summary>
+public sealed class HudBuilder(Art art)
+{
+    private const float Margin = 24f;
+    private const float BarWidth = 300f;
+
+    public SceneObject Build(Transform parent, GameGUIManager hud)
+    {
+        var game = Stretched("Game", parent);
+        var white = art.Sprite("ui/white.png", 100f);
+
+        var lives = Rect("Lives", game.Transform, TopLeft, new Vector2(Margin, -Margin), new Vector2(BarWidth, 44));
+        var grid = lives.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(40, 40);
+        grid.Spacing = new Vector2(6, 0);
+        grid.StartCorner = Corner.UpperLeft;
+        grid.ChildAlignment = TextAnchor.MiddleLeft;
+        hud.lifeGrid = lives.Transform;
+        hud.lifeIcon = LifeIcon();
+
+        var (hpBar, hpText) = Bar(game.Transform, "Health", new Vector2(Margin, -76), 26, Palette.Health, white);
+        hud.hpInfo = hpBar;
+        hud.hpCountingText = hpText;
+
+        var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin, -108), new Vector2(BarWidth, 30));
+        hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+        var (xpBar, xpText) = Bar(game.Transform, "Experience", new Vector2(Margin, -140), 16, Palette.Experience, white);
+        hud.levelInfo = xpBar;
+        hud.xpCountingText = xpText;
+        xpText.FontSize = 14;
+
+        var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -Margin), new Vector2(40, 40));
+        Image(coinIcon, art.Sprite("ui/coin.png", 100f), Color.White);
+        var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -Margin), new Vector2(200, 40));
+        hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight);
+
+        var gunLevel = Rect("GunLevel", game.Transform, TopRight, new Vector2(-Margin, -76), new Vector2(200, 30));
+        hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleRight);
+        var bullets = Rect("Bullets", game.Transform, TopRight, new Vector2(-Margin, -108), new Vector2(200, 30));
+        hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleRight);
+        var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -140), new Vector2(260, 30));
+        hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
+        reload.SetActive(false);
+        return game;
+    }
+
+    private (ImageFilled Bar, Text Counter) Bar(Transform parent, string name, Vector2 position, float height, Color fill, Engine.Rendering.Sprite? white)
+    {
+        var back = Rect(name, parent, TopLeft, position, new Vector2(BarWidth, height));
+        Image(back, white, Palette.BarBack);
+        var fillObj = Stretched("Fill", back.Transform);
+        var fillImage = Image(fillObj, white, fill);
+        fillImage.FillMethod = FillMethod.Horizontal;
+        var bar = back.AddComponent<ImageFilled>();
+        bar.filledImg = fillImage;
+        var counter = Stretched("Counter", back.Transform);
+        var text = Label(counter, "", height * 0.75f, Palette.Ink, TextAnchor.MiddleCenter);
+        return (bar, text);
+    }
+
+    private SceneObject LifeIcon()
+    {
+        var icon = SceneObject.CreateTemplate("Life", ui: true);
+        ((RectTransform)icon.Transform).SizeDelta = new Vector2(40, 40);
+        Image(icon, art.Sprite("ui/heart.png", 100f), Color.White);
+        return icon;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Scene;
+
+/// <summary>The canvas: the joystick, the fight overlay and the home screen on top of both.</summary>
+public sealed class Screens(Art art)
+{
+    public Button PlayButton { get; private set; } = null!;
+
+    public Screens Build(Camera camera, Data.JoystickTuning joystick)
+    {
+        var root = new SceneObject("Canvas", ui: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.WorldCamera = camera;
+
+        var hud = root.AddComponent<GameGUIManager>();
+        var stick = new JoystickBuilder(art).Build(root.Transform, joystick);
+        var game = new HudBuilder(art).Build(root.Transform, hud);
+        hud.gameGui = game;
+        hud.homeGui = BuildHome(root.Transform);
+        stick.SceneObject.AddComponent<KeyboardStick>().stick = stick;
+        return this;
+    }
+
+    private SceneObject BuildHome(Transform parent)
+    {
+        var home = Stretched("Home", parent);
+        Image(home, art.Sprite("ui/white.png", 100f), Palette.Shade, raycast: true);
+
+        var title = Rect("Title", home.Transform, Center, new Vector2(0, 150), new Vector2(900, 120));
+        LocalizedLabel(title, "title_txt", 104, Palette.Gold, TextAnchor.MiddleCenter);
+        var subtitle = Rect("Subtitle", home.Transform, Center, new Vector2(0, 60), new Vector2(1000, 40));
+        LocalizedLabel(subtitle, "subtitle_txt", 28, Palette.Ink, TextAnchor.MiddleCenter);
+
+        var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
+        PlayButton = Button(play, art.Sprite("ui/button.png", 100f), Color.White);
+        var caption = Stretched("Caption", play.Transform);
+        LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter);
+
+        var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -170), new Vector2(1000, 36));
+        LocalizedLabel(hint, "hint_txt", 24, Palette.Muted, TextAnchor.MiddleCenter);
+        return home;
+    }
+}

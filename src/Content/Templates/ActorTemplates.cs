@@ -1,0 +1,183 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Engine.Rendering;
+using Tarn.Brawlet.Content.Data;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>The hero, the gun, the bullet, the aim marker and the enemy kinds.</summary>
+public sealed class ActorTemplates(Art art, GameTuning tuning)
+{
+    private const float CharacterPixelsPerUnit = 48f;
+    private static readonly Color s_hurtColor = new(1f, 0.35f, 0.35f);
+
+    public SceneObject Hero()
+    {
+        var t = tuning.hero;
+        var hero = SceneObject.CreateTemplate("Hero");
+        hero.Tag = Tags.Player;
+        hero.Layer = tuning.layers.hero;
+        hero.SetActive(false);
+        AddShadow(hero, 0.95f, -0.5f);
+        var body = hero.AddComponent<SpriteRenderer>();
+        body.SortingOrder = SortingOrders.Hero;
+        var frames = art.Frames("art/hero.png", 64, CharacterPixelsPerUnit);
+        body.Sprite = frames.Count > 0 ? frames[0] : null;
+        var idle = Art.FrameClip("idle", frames, 0, 2, 3f, true);
+        var run = Art.FrameClip("run", frames, 2, 4, 10f, true);
+        hero.AddComponent<Animator>().Controller = Art.Controller("Hero", idle, run);
+
+        var rb = hero.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        rb.Mass = 1f;
+        hero.AddComponent<CircleCollider2D>().Radius = t.colliderRadius;
+
+        var weaponPoint = new SceneObject("WeaponPoint", hero.Transform);
+        weaponPoint.Transform.LocalPosition = new Vector2(t.weaponPointX, t.weaponPointY);
+
+        var player = hero.AddComponent<Player>();
+        player.stats = t.stats;
+        player.invincibleLayer = tuning.layers.heroInvincible;
+        player.normalLayer = tuning.layers.hero;
+        player.accelerationSpeed = t.accelerationSpeed;
+        player.maxDistanceSpeed = t.maxDistanceSpeed;
+        player.velocityLimit = new Vector2(t.velocityLimitX, t.velocityLimitY);
+        player.searchRange = t.searchRange;
+        player.weaponPool = PoolIds.Gun;
+        player.weaponPoint = weaponPoint.Transform;
+        player.enemyTag = Tags.Enemy;
+        player.idleAnim = new AnimState { name = "idle", clipName = "idle" };
+        player.runingAmin = new AnimState { name = "run", clipName = "run" };
+
+        var flash = AddFlash(hero, body);
+        var visual = hero.AddComponent<PlayerVisual>();
+        visual.flashVfx = flash;
+        visual.deathVfxPool = PoolIds.DeathFx;
+        player.OnTakeDamage.Bind(visual.OnTakeDamage);
+        player.OnLostLife.Bind(visual.OnLostLife);
+        player.OnDead.Bind(visual.OnDead);
+        player.OnAddXp.Bind(visual.OnAddXp);
+        player.OnLevelUp.Bind(visual.OnLevelUp);
+        hero.AddComponent<HeroFacing>().body = body;
+        return hero;
+    }
+
+    public SceneObject Gun()
+    {
+        var gun = SceneObject.CreateTemplate("Blaster");
+        var picture = gun.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.Sprite("art/gun.png", CharacterPixelsPerUnit);
+        picture.SortingOrder = SortingOrders.Gun;
+        gun.AddComponent<GunFacing>().picture = picture;
+        var muzzle = new SceneObject("Muzzle", gun.Transform);
+        muzzle.Transform.LocalPosition = new Vector2(tuning.gun.muzzleX, tuning.gun.muzzleY);
+
+        var weapon = gun.AddComponent<Weapon>();
+        weapon.stats = tuning.gun.stats;
+        weapon.shootingPoint = muzzle.Transform;
+        weapon.viewFinder = PoolIds.Aim;
+        weapon.bulletPool = PoolIds.Bullet;
+        weapon.muzzlePool = PoolIds.Muzzle;
+        weapon.dealDamageTo = DamageTo.AI;
+        SetTags(weapon);
+
+        var visual = gun.AddComponent<WeaponVisual>();
+        visual.shakeDuration = 0.05f;
+        visual.shakeAmount = 0.04f;
+        weapon.OnTrigger.Bind(visual.OnTrigger);
+        weapon.OnReload.Bind(visual.OnReload);
+        weapon.OnReloadDone.Bind(visual.OnReloadDone);
+        return gun;
+    }
+
+    public SceneObject Bullet()
+    {
+        var bullet = SceneObject.CreateTemplate("Bullet");
+        var picture = bullet.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.Sprite("art/bullet.png", CharacterPixelsPerUnit);
+        picture.SortingOrder = SortingOrders.Bullets;
+        var projectile = bullet.AddComponent<Projectile>();
+        projectile.speed = tuning.bullet.speed;
+        projectile.bodyHitPool = PoolIds.HitBody;
+        projectile.obstacleHitPool = PoolIds.HitObstacle;
+        SetTags(projectile);
+        var end = bullet.AddComponent<AutoDestroy>();
+        end.disableOnly = true;
+        end.delay = tuning.bullet.lifeTime;
+        return bullet;
+    }
+
+    public SceneObject AimMarker()
+    {
+        var aim = SceneObject.CreateTemplate("Aim");
+        var picture = aim.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.Sprite("art/aim.png", CharacterPixelsPerUnit);
+        picture.SortingOrder = SortingOrders.Aim;
+        var pulse = new AnimationClip("pulse", 0.6f, true);
+        pulse.Scale.Add(0f, Art.Scale(1.1f)).Add(0.3f, Art.Scale(0.9f)).Add(0.6f, Art.Scale(1.1f));
+        aim.AddComponent<Animator>().Controller = Art.Controller("Aim", pulse);
+        return aim;
+    }
+
+    public SceneObject Enemy(EnemyKind kind)
+    {
+        var enemy = SceneObject.CreateTemplate(kind.id);
+        enemy.Tag = Tags.Enemy;
+        enemy.Layer = tuning.layers.enemy;
+        var size = kind.frameSize / Math.Max(1f, kind.pixelsPerUnit);
+        AddShadow(enemy, size * 0.9f, -size * 0.42f);
+        var body = enemy.AddComponent<SpriteRenderer>();
+        body.SortingOrder = SortingOrders.Enemies;
+        var frames = art.Frames(kind.art, kind.frameSize, kind.pixelsPerUnit);
+        body.Sprite = frames.Count > 0 ? frames[0] : null;
+        var run = Art.FrameClip("run", frames, 0, Math.Max(1, kind.frames), 8f, true);
+        enemy.AddComponent<Animator>().Controller = Art.Controller(kind.id, run);
+
+        var rb = enemy.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        rb.Mass = Math.Max(0.1f, kind.mass);
+        enemy.AddComponent<CircleCollider2D>().Radius = kind.colliderRadius;
+
+        var ai = enemy.AddComponent<AI>();
+        ai.stats = kind.stats;
+        ai.invincibleLayer = tuning.layers.enemyInvincible;
+        ai.normalLayer = tuning.layers.enemy;
+        ai.runAnim = new AnimState { name = "run", clipName = "run" };
+
+        var visual = enemy.AddComponent<AiVisual>();
+        visual.flashVfx = AddFlash(enemy, body);
+        visual.deathVfxPool = PoolIds.DeathFx;
+        ai.OnTakeDamage.Bind(visual.OnTakeDamage);
+        ai.OnDead.Bind(visual.OnDead);
+        return enemy;
+    }
+
+    private static void SetTags(DamageCreater dealer)
+    {
+        dealer.playerTag = Tags.Player;
+        dealer.enemyTag = Tags.Enemy;
+        dealer.obstacleTag = Tags.Obstacle;
+    }
+
+    private static FlashVfx AddFlash(SceneObject owner, SpriteRenderer body)
+    {
+        var flash = owner.AddComponent<FlashVfx>();
+        flash.spriteRenderers = new SpriteRenderer?[] { body };
+        flash.flashRate = 0.04f;
+        flash.normalColor = Color.White;
+        flash.flashColor = s_hurtColor;
+        return flash;
+    }
+
+    private void AddShadow(SceneObject owner, float width, float offsetY)
+    {
+        var shadow = new SceneObject("Shadow", owner.Transform);
+        shadow.Transform.LocalPosition = new Vector2(0, offsetY);
+        shadow.Transform.LocalScale = Art.Scale(width);
+        var renderer = shadow.AddComponent<SpriteRenderer>();
+        renderer.Sprite = art.Sprite("art/shadow.png", 64f);
+        renderer.SortingOrder = SortingOrders.Shadows;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>Pictures and sprite-frame animations by path; a missing file leaves the sprite empty (the library logs it).</summary>
+public sealed class Art
+{
+    private readonly TextureLibrary m_textures = Runtime.Current.System<TextureLibrary>();
+
+    public Sprite? Sprite(string path, float pixelsPerUnit) => m_textures.LoadSprite(path, pixelsPerUnit);
+
+    /// <summary>The frames of a horizontal strip of square cells.</summary>
+    public IReadOnlyList<Sprite> Frames(string path, int cellSize, float pixelsPerUnit)
+    {
+        var texture = m_textures.Load(path);
+        return texture is null ? Array.Empty<Sprite>() : SpriteCutter.Grid(texture, cellSize, cellSize, pixelsPerUnit);
+    }
+
+    /// <summary>A clip showing frames [first, first + count) at a frame rate.</summary>
+    public static AnimationClip FrameClip(string name, IReadOnlyList<Sprite> frames, int first, int count, float frameRate, bool loop)
+    {
+        var clip = new AnimationClip(name, count / frameRate, loop) { FrameRate = frameRate };
+        for (var i = first; i < first + count && i < frames.Count; i++) clip.SpriteFrames.Add(frames[i]);
+        return clip;
+    }
+
+    /// <summary>A one-layer controller with the given states; the first is the default.</summary>
+    public static AnimatorController Controller(string name, params AnimationClip[] states)
+    {
+        var controller = new AnimatorController { Name = name };
+        var layer = controller.AddLayer("Base");
+        foreach (var clip in states) layer.AddState(clip.Name, clip);
+        return controller;
+    }
+
+    public static Vector2 Scale(float s) => new(s, s);
+}

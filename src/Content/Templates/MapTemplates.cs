@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Tarn.Brawlet.Content.Data;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>Builds an arena template from its layout: tiled floor, walls all round, obstacles and the spawn points.</summary>
+public sealed class MapTemplates(Art art, GameTuning tuning)
+{
+    private const float FloorTile = 2f;
+    private const float WallThickness = 1f;
+
+    public SceneObject Build(MapLayout layout)
+    {
+        var map = SceneObject.CreateTemplate("Map " + layout.id);
+        var floorTint = string.IsNullOrEmpty(layout.floorTint) ? Color.White : Color.FromHex(layout.floorTint);
+        AddFloor(map, layout, floorTint);
+        AddWalls(map, layout);
+        foreach (var block in layout.obstacles) AddObstacle(map, block);
+
+        var start = new SceneObject("HeroStart", map.Transform);
+        start.Transform.LocalPosition = new Vector2(layout.heroStart.x, layout.heroStart.y);
+        var points = new List<Transform?>();
+        foreach (var p in layout.spawnPoints)
+        {
+            var point = new SceneObject("SpawnPoint", map.Transform);
+            point.Transform.LocalPosition = new Vector2(p.x, p.y);
+            points.Add(point.Transform);
+        }
+        var component = map.AddComponent<Map>();
+        component.playerSpawnPoint = start.Transform;
+        component.aiSpawnPoints = points.ToArray();
+        return map;
+    }
+
+    private void AddFloor(SceneObject map, MapLayout layout, Color tint)
+    {
+        var floor = new SceneObject("Floor", map.Transform);
+        var sprite = art.Sprite("art/floor.png", 64f / FloorTile);
+        var columns = (int)MathF.Ceiling(layout.width / FloorTile);
+        var rows = (int)MathF.Ceiling(layout.height / FloorTile);
+        var origin = new Vector2(-(columns - 1) * FloorTile / 2f, -(rows - 1) * FloorTile / 2f);
+        for (var x = 0; x < columns; x++)
+            for (var y = 0; y < rows; y++)
+            {
+                var tile = new SceneObject("Tile", floor.Transform);
+                tile.Transform.LocalPosition = origin + new Vector2(x, y) * FloorTile;
+                var renderer = tile.AddComponent<SpriteRenderer>();
+                renderer.Sprite = sprite;
+                renderer.Color = tint;
+                renderer.SortingOrder = SortingOrders.Floor;
+            }
+    }
+
+    private void AddWalls(SceneObject map, MapLayout layout)
+    {
+        var halfW = layout.width / 2f + WallThickness / 2f;
+        var halfH = layout.height / 2f + WallThickness / 2f;
+        var outerW = layout.width + 2 * WallThickness;
+        AddWall(map, "North wall", new Vector2(0, halfH), new Vector2(outerW, WallThickness));
+        AddWall(map, "South wall", new Vector2(0, -halfH), new Vector2(outerW, WallThickness));
+        AddWall(map, "West wall", new Vector2(-halfW, 0), new Vector2(WallThickness, layout.height));
+        AddWall(map, "East wall", new Vector2(halfW, 0), new Vector2(WallThickness, layout.height));
+    }
+
+    private void AddWall(SceneObject map, string name, Vector2 center, Vector2 size)
+    {
+        var wall = new SceneObject(name, map.Transform) { Tag = Tags.Obstacle, Layer = tuning.layers.wall };
+        wall.Transform.LocalPosition = center;
+        wall.AddComponent<BoxCollider2D>().Size = size;
+        var sprite = art.Sprite("art/wall.png", 64f);
+        var columns = (int)MathF.Round(size.X / WallThickness);
+        var rows = (int)MathF.Round(size.Y / WallThickness);
+        var origin = -size / 2f + new Vector2(WallThickness / 2f);
+        for (var x = 0; x < columns; x++)
+            for (var y = 0; y < rows; y++)
+            {
+                var tile = new SceneObject("Brick", wall.Transform);
+                tile.Transform.LocalPosition = origin + new Vector2(x, y) * WallThickness;
+                var renderer = tile.AddComponent<SpriteRenderer>();
+                renderer.Sprite = sprite;
+                renderer.SortingOrder = SortingOrders.Walls;
+            }
+    }
+
+    private void AddObstacle(SceneObject map, Block block)
+    {
+        var obstacle = new SceneObject(block.kind, map.Transform) { Tag = Tags.Obstacle, Layer = tuning.layers.wall };
+        obstacle.Transform.LocalPosition = new Vector2(block.x, block.y);
+        if (block.kind == "rock")
+        {
+            var renderer = obstacle.AddComponent<SpriteRenderer>();
+            renderer.SortingOrder = SortingOrders.Obstacles;
+            renderer.Sprite = art.Sprite("art/rock.png", 64f / Math.Max(0.1f, block.width));
+            obstacle.AddComponent<CircleCollider2D>().Radius = block.width * 0.45f;
+            return;
+        }
+        var crate = art.Sprite("art/crate.png", 64f);
+        var size = new Vector2(block.width, block.height);
+        obstacle.AddComponent<BoxCollider2D>().Size = size;
+        var columns = Math.Max(1, (int)MathF.Round(size.X));
+        var rows = Math.Max(1, (int)MathF.Round(size.Y));
+        var cell = new Vector2(size.X / columns, size.Y / rows);
+        for (var x = 0; x < columns; x++)
+            for (var y = 0; y < rows; y++)
+            {
+                var piece = new SceneObject("Crate", obstacle.Transform);
+                piece.Transform.LocalPosition = -size / 2f + cell / 2f + new Vector2(x * cell.X, y * cell.Y);
+                piece.Transform.LocalScale = cell;
+                var pieceRenderer = piece.AddComponent<SpriteRenderer>();
+                pieceRenderer.Sprite = crate;
+                pieceRenderer.SortingOrder = SortingOrders.Obstacles;
+            }
+    }
+}

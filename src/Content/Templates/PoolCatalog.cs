@@ -1,0 +1,45 @@
+using Engine;
+using Tarn.Brawlet.Content.Data;
+using Tarn.SPM;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>Every template of the game, built once per runtime, and the one pooler that serves them.</summary>
+public sealed class PoolCatalog
+{
+    public PoolCatalog(GameTuning tuning)
+    {
+        var art = new Art();
+        var actors = new ActorTemplates(art, tuning);
+        var maps = new MapTemplates(art, tuning);
+        Pooler = new ObjectPooler { id = "Game", target = PoolerTarget.NONE, Name = "Game pools" };
+
+        foreach (var path in tuning.maps)
+        {
+            var layout = DataFiles.Read<MapLayout>(path);
+            if (string.IsNullOrEmpty(layout.id)) continue;
+            var id = "Map" + layout.id;
+            Add(id, maps.Build(layout), 0);
+            MapPools.Add(id);
+        }
+        Add(PoolIds.Hero, actors.Hero(), 0);
+        Add(PoolIds.Gun, actors.Gun(), 0);
+        Add(PoolIds.Aim, actors.AimMarker(), 0);
+        Add(PoolIds.Bullet, actors.Bullet(), tuning.stock.bullets);
+        foreach (var kind in tuning.enemies)
+            Add(kind.id, actors.Enemy(kind), tuning.stock.enemies);
+
+        var effects = tuning.stock.effects;
+        Add(PoolIds.Muzzle, Effects.Still("Muzzle", art.Sprite("art/muzzle.png", 48f), 0.06f, SortingOrders.Effects), effects);
+        Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, 48f), 0.25f, SortingOrders.Effects), effects);
+        Add(PoolIds.HitObstacle, Effects.Animated("HitObstacle", art.Frames("art/hit_obstacle.png", 48, 48f), 0.25f, SortingOrders.Effects), effects);
+        Add(PoolIds.SpawnFx, Effects.Animated("SpawnFx", art.Frames("art/spawn.png", 96, 64f), 0.5f, SortingOrders.Spawn, loop: true), effects);
+        Add(PoolIds.DeathFx, Effects.Animated("DeathFx", art.Frames("art/death.png", 96, 64f), 0.4f, SortingOrders.Effects), effects);
+    }
+
+    public ObjectPooler Pooler { get; }
+    public List<string> MapPools { get; } = new();
+
+    private void Add(string id, SceneObject template, int startingQuantity) =>
+        Pooler.pools.Add(new ObjectPooler.Pool { id = id, poolName = id, template = template, startingQuantity = startingQuantity });
+}

@@ -1,0 +1,30 @@
+using Engine.Hosting;
+using Tarn.Brawlet.Content;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet.Tests;
+
+/// <summary>A fresh headless runtime with the real game scene loaded and its first frame run.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-tests-" + Guid.NewGuid().ToString("N"));
+
+    public GameHost(int seed = 7)
+    {
+        Directory.CreateDirectory(m_folder);
+        Locale.Reset();
+        Host = new HeadlessHost(seed, storePath: Path.Combine(m_folder, "prefs.json"));
+        GameScenes.Register(Host.Runtime);
+        Host.LoadScene(0);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
+    }
+}
