@@ -64,7 +64,8 @@ internal static class DesktopHost
             var lastFrame = options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
             try
             {
-                InputPoller.Poll(runtime.Input);
+                var now = Raylib.GetTime();
+                InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && k.IsHeldAt(now)));
                 if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
                 runtime.Tick(Raylib.GetFrameTime());
                 audio.Update();

@@ -11,12 +11,13 @@ internal static class InputPoller
         .Where(pair => pair.Item2 != KeyboardKey.Null)
         .ToArray();
 
-    public static void Poll(InputState input)
+    /// <summary>Reads the devices; a scripted key counts as held as well.</summary>
+    public static void Poll(InputState input, Func<Key, bool> scripted)
     {
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (key, device) in s_keys)
         {
-            var held = Raylib.IsKeyDown(device);
+            var held = Raylib.IsKeyDown(device) || scripted(key);
             // A tap shorter than a frame is already up again; it still went down.
             if (!held && Raylib.IsKeyPressed(device)) input.SetKey(key, true);
             input.SetKey(key, held);

@@ -4,8 +4,16 @@ public class WindowTests
 {
     private static readonly TimeSpan s_limit = TimeSpan.FromSeconds(120);
 
-    [SkippableFact]
-    public void The_game_opens_a_window_paints_the_scene_and_saves_a_screenshot()
+    public static TheoryData<string, string[]> Scenes => new()
+    {
+        { "renderer showcase", ["--scene", "1", "--quit-after", "2"] },
+        { "home screen", ["--scene", "0", "--quit-after", "2"] },
+        { "fight in progress", ["--scene", "0", "--key", "Enter@0.5", "--key", "D@1.5:2.5", "--quit-after", "7"] },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void The_game_opens_a_window_paints_the_scene_and_saves_a_screenshot(string scene, string[] options)
     {
         var xvfbRun = HostProcess.FindOnPath("xvfb-run");
         Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to open the window on; install xvfb to run this test.");
@@ -14,16 +22,17 @@ public class WindowTests
 
         var result = HostProcess.Run(xvfbRun,
             ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly,
-                "--screenshot", screenshot, "--quit-after", "2", "--data-dir", folder.Path, "--seed", "1"],
+                "--screenshot", screenshot, "--data-dir", folder.Path, "--seed", "1", .. options],
             s_limit);
 
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
-        Assert.True(File.Exists(screenshot), $"no screenshot at {screenshot}:\n{result.Output}");
+        Assert.True(result.ExitCode == 0, $"{scene}: exit code {result.ExitCode}:\n{result.Output}");
+        Assert.True(File.Exists(screenshot), $"{scene}: no screenshot at {screenshot}:\n{result.Output}");
         var image = PngPixels.Read(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        // A blank or single-colour frame means nothing was painted; the showcase has sprites, text and a floor.
-        Assert.True(image.DistinctColours >= 16, $"only {image.DistinctColours} colours in the frame");
-        Assert.True(image.LargestColourShare < 0.9, $"one colour covers {image.LargestColourShare:P0} of the frame");
+        // A blank or single-colour frame means nothing was painted; every scene has sprites and text.
+        Assert.True(image.DistinctColours >= 16, $"{scene}: only {image.DistinctColours} colours in the frame");
+        Assert.True(image.LargestColourShare < 0.9, $"{scene}: one colour covers {image.LargestColourShare:P0} of the frame");
+        Assert.DoesNotContain("[Error]", result.Output);
     }
 
     [Theory]
@@ -35,6 +44,9 @@ public class WindowTests
     [InlineData("--screenshot", "frame.png")]
     [InlineData("--screenshot", "frame.bmp", "--quit-after", "1")]
     [InlineData("stray")]
+    [InlineData("--key", "Enter")]
+    [InlineData("--key", "Nope@1")]
+    [InlineData("--key", "D@2:1")]
     public void Bad_options_print_one_usage_line_and_exit_with_code_2(params string[] options)
     {
         var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, .. options], s_limit);

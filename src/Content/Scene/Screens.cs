@@ -39,6 +39,9 @@ public sealed class Screens(Art art)
 
         var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
         PlayButton = Button(play, art.Sprite("ui/button.png", 100f), Color.White);
+        var shortcut = play.AddComponent<KeyboardShortcut>();
+        shortcut.button = PlayButton;
+        shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
         var caption = Stretched("Caption", play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter);
 

@@ -11,7 +11,7 @@ namespace Tarn.Brawlet.Content.Showcase;
 /// </summary>
 public static class ShowcaseScene
 {
-    public const int Index = 0;
+    public const int Index = 1;
 
     private const float PixelsPerUnit = 32f;
     private static readonly Color s_ink = Color.FromHex("#10131A");
@@ -24,7 +24,11 @@ public static class ShowcaseScene
         runtime.System<ShowcaseLabels>();
         var textures = runtime.System<TextureLibrary>();
 
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var cameraObject = new SceneObject("Camera");
+        // Zoomed out and lowered so the widget panel along the bottom leaves the world in view.
+        cameraObject.Transform.LocalPosition = new Vector2(0f, -1.6f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 6.5f;
         camera.BackgroundColor = Color.FromHex("#151920");
 
         AddSprite("Floor", textures.LoadSprite("showcase/floor.png", 12.8f), Vector2.Zero, -100, Color.White);
@@ -67,6 +71,7 @@ public static class ShowcaseScene
 
         AddLabel("Brawlet renderer showcase", new Vector2(0f, 4.35f), 32, s_paper);
         AddLabel("F1: debug shapes", new Vector2(-5f, -4.4f), 20, s_paper.WithAlpha(0.7f));
+        ShowcaseWidgets.Build();
     }
 
     private static SpriteRenderer AddSprite(string name, Sprite? sprite, Vector2 position, int order, Color color)
