@@ -34,6 +34,48 @@ internal sealed class PixelCanvas
             }
     }
 
+    /// <summary>
+    /// Paints a distance-field shape into the pixel rectangle starting at (left, top), in that
+    /// rectangle's own coordinates; the edge is smoothed over feather pixels.
+    /// </summary>
+    public void Paint(Field shape, Shader shader, float feather, int left, int top, int width, int height)
+    {
+        for (var y = Math.Max(top, 0); y < Math.Min(top + height, Height); y++)
+            for (var x = Math.Max(left, 0); x < Math.Min(left + width, Width); x++)
+            {
+                var lx = x - left + 0.5f;
+                var ly = y - top + 0.5f;
+                var covered = Math.Clamp(0.5f - shape(lx, ly) / feather, 0f, 1f);
+                if (covered <= 0) continue;
+                var color = shader(lx, ly);
+                Blend(x, y, color.WithAlpha(color.a * covered));
+            }
+    }
+
+    /// <summary>Multiplies the opacity of a pixel rectangle, for effects that fade frame by frame.</summary>
+    public void Fade(float factor, int left, int top, int width, int height)
+    {
+        for (var y = Math.Max(top, 0); y < Math.Min(top + height, Height); y++)
+            for (var x = Math.Max(left, 0); x < Math.Min(left + width, Width); x++)
+            {
+                var i = y * Width + x;
+                m_pixels[i] = m_pixels[i].WithAlpha(m_pixels[i].a * factor);
+            }
+    }
+
+    /// <summary>Composites another picture at (left, top), each of its pixels drawn as a scale-sized block.</summary>
+    public void Stamp(PixelCanvas source, int left, int top, int scale)
+    {
+        for (var y = 0; y < source.Height * scale; y++)
+            for (var x = 0; x < source.Width * scale; x++)
+            {
+                var tx = left + x;
+                var ty = top + y;
+                if (tx < 0 || ty < 0 || tx >= Width || ty >= Height) continue;
+                Blend(tx, ty, source.m_pixels[y / scale * source.Width + x / scale]);
+            }
+    }
+
     /// <summary>Source-over compositing with straight (not premultiplied) alpha.</summary>
     private void Blend(int x, int y, Color source)
     {

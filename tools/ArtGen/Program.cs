@@ -1,18 +1,42 @@
 using Brawlet.ArtGen;
 
-// Writes the showcase's placeholder pictures: dotnet run --project tools/ArtGen [-- OUTPUT_FOLDER]
-var folder = args.Length > 0 ? args[0] : Path.Combine("content", "showcase");
-if (args.Length > 1)
+// Writes every generated picture under the content root:
+//   dotnet run --project tools/ArtGen [-- CONTENT_ROOT] [--preview SHEET.png]
+string? root = null;
+string? previewPath = null;
+for (var i = 0; i < args.Length; i++)
 {
-    Console.Error.WriteLine("usage: ArtGen [OUTPUT_FOLDER]");
-    return 2;
+    if (args[i] == "--preview" && i + 1 < args.Length) previewPath = args[++i];
+    else if (root is null && !args[i].StartsWith("--", StringComparison.Ordinal)) root = args[i];
+    else
+    {
+        Console.Error.WriteLine("usage: ArtGen [CONTENT_ROOT] [--preview SHEET.png]");
+        return 2;
+    }
 }
+root ??= "content";
 
-Directory.CreateDirectory(folder);
-foreach (var (fileName, picture) in ShowcaseArt.All())
+var world = GameArt.World().ToList();
+var ui = GameArt.Interface().ToList();
+WriteFolder(Path.Combine(root, "showcase"), ShowcaseArt.All());
+WriteFolder(Path.Combine(root, "art"), world);
+WriteFolder(Path.Combine(root, "ui"), ui);
+
+if (previewPath is not null)
 {
-    var path = Path.Combine(folder, fileName);
-    PngWriter.Write(path, picture);
-    Console.WriteLine($"{path} {picture.Width}x{picture.Height}");
+    PixelCanvas Find(string name) => world.First(p => p.FileName == name).Picture;
+    PngWriter.Write(previewPath, Preview.Build(world.Concat(ui).Select(p => p.Picture), Find("floor.png"), Find("wall.png")));
+    Console.WriteLine($"{previewPath} (preview)");
 }
 return 0;
+
+static void WriteFolder(string folder, IEnumerable<(string FileName, PixelCanvas Picture)> pictures)
+{
+    Directory.CreateDirectory(folder);
+    foreach (var (fileName, picture) in pictures)
+    {
+        var path = Path.Combine(folder, fileName);
+        PngWriter.Write(path, picture);
+        Console.WriteLine($"{path} {picture.Width}x{picture.Height}");
+    }
+}
