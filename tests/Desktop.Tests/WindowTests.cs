@@ -8,7 +8,7 @@ public class WindowTests
     {
         { "renderer showcase", ["--scene", "1", "--quit-after", "2"] },
         { "home screen", ["--scene", "0", "--quit-after", "2"] },
-        { "fight in progress", ["--scene", "0", "--key", "Enter@0.5", "--key", "D@1.5:2.5", "--quit-after", "7"] },
+        { "fight in progress", ["--scene", "0", "--key", "Enter@0.5", "--key", "D@1.5:2.2", "--quit-after", "10"] },
     };
 
     [SkippableTheory]

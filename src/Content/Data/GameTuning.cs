@@ -8,6 +8,8 @@ public class GameTuning
 {
     public float cameraSize;
     public float cameraY;
+    /// <summary>Pixels of the hero, gun, bullet and effect pictures per world unit.</summary>
+    public float artPixelsPerUnit;
     public LayerNumbers layers = new();
     public LayerRule[] layerRules = Array.Empty<LayerRule>();
     public WaveTuning waves = new();

@@ -17,36 +17,34 @@ public sealed class HudBuilder(Art art)
         var game = Stretched("Game", parent);
         var white = art.Sprite("ui/white.png", 100f);
 
-        var lives = Rect("Lives", game.Transform, TopLeft, new Vector2(Margin, -Margin), new Vector2(BarWidth, 44));
+        var lives = Rect("Lives", game.Transform, TopLeft, new Vector2(Margin, -14), new Vector2(BarWidth, 40));
         var grid = lives.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(40, 40);
+        grid.CellSize = new Vector2(36, 36);
         grid.Spacing = new Vector2(6, 0);
         grid.StartCorner = Corner.UpperLeft;
         grid.ChildAlignment = TextAnchor.MiddleLeft;
         hud.lifeGrid = lives.Transform;
         hud.lifeIcon = LifeIcon();
 
-        var (hpBar, hpText) = Bar(game.Transform, "Health", new Vector2(Margin, -76), 26, Palette.Health, white);
+        var (hpBar, hpText) = Bar(game.Transform, "Health", new Vector2(Margin, -58), 26, Palette.Health, white);
         hud.hpInfo = hpBar;
         hud.hpCountingText = hpText;
-
-        var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin, -108), new Vector2(BarWidth, 30));
-        hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
-        var (xpBar, xpText) = Bar(game.Transform, "Experience", new Vector2(Margin, -140), 16, Palette.Experience, white);
+        var (xpBar, xpText) = Bar(game.Transform, "Experience", new Vector2(Margin, -90), 18, Palette.Experience, white);
         hud.levelInfo = xpBar;
         hud.xpCountingText = xpText;
-        xpText.FontSize = 14;
+        var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin + BarWidth + 14, -84), new Vector2(200, 30));
+        hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
 
-        var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -Margin), new Vector2(40, 40));
+        var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -14), new Vector2(40, 40));
         Image(coinIcon, art.Sprite("ui/coin.png", 100f), Color.White);
-        var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -Margin), new Vector2(200, 40));
+        var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -14), new Vector2(200, 40));
         hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight);
 
-        var gunLevel = Rect("GunLevel", game.Transform, TopRight, new Vector2(-Margin, -76), new Vector2(200, 30));
+        var gunLevel = Rect("GunLevel", game.Transform, TopRight, new Vector2(-Margin, -60), new Vector2(110, 30));
         hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleRight);
-        var bullets = Rect("Bullets", game.Transform, TopRight, new Vector2(-Margin, -108), new Vector2(200, 30));
+        var bullets = Rect("Bullets", game.Transform, TopRight, new Vector2(-Margin - 120, -60), new Vector2(110, 30));
         hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleRight);
-        var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -140), new Vector2(260, 30));
+        var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -88), new Vector2(260, 26));
         hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
         reload.SetActive(false);
         return game;
@@ -69,7 +67,7 @@ public sealed class HudBuilder(Art art)
     private SceneObject LifeIcon()
     {
         var icon = SceneObject.CreateTemplate("Life", ui: true);
-        ((RectTransform)icon.Transform).SizeDelta = new Vector2(40, 40);
+        ((RectTransform)icon.Transform).SizeDelta = new Vector2(36, 36);
         Image(icon, art.Sprite("ui/heart.png", 100f), Color.White);
         return icon;
     }

@@ -10,8 +10,9 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The hero, the gun, the bullet, the aim marker and the enemy kinds.</summary>
 public sealed class ActorTemplates(Art art, GameTuning tuning)
 {
-    private const float CharacterPixelsPerUnit = 48f;
     private static readonly Color s_hurtColor = new(1f, 0.35f, 0.35f);
+
+    private float ArtScale => tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
 
     public SceneObject Hero()
     {
@@ -23,7 +24,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         AddShadow(hero, 0.95f, -0.5f);
         var body = hero.AddComponent<SpriteRenderer>();
         body.SortingOrder = SortingOrders.Hero;
-        var frames = art.Frames("art/hero.png", 64, CharacterPixelsPerUnit);
+        var frames = art.Frames("art/hero.png", 64, ArtScale);
         body.Sprite = frames.Count > 0 ? frames[0] : null;
         var idle = Art.FrameClip("idle", frames, 0, 2, 3f, true);
         var run = Art.FrameClip("run", frames, 2, 4, 10f, true);
@@ -68,7 +69,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     {
         var gun = SceneObject.CreateTemplate("Blaster");
         var picture = gun.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/gun.png", CharacterPixelsPerUnit);
+        picture.Sprite = art.Sprite("art/gun.png", ArtScale);
         picture.SortingOrder = SortingOrders.Gun;
         gun.AddComponent<GunFacing>().picture = picture;
         var muzzle = new SceneObject("Muzzle", gun.Transform);
@@ -96,7 +97,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     {
         var bullet = SceneObject.CreateTemplate("Bullet");
         var picture = bullet.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/bullet.png", CharacterPixelsPerUnit);
+        picture.Sprite = art.Sprite("art/bullet.png", ArtScale);
         picture.SortingOrder = SortingOrders.Bullets;
         var projectile = bullet.AddComponent<Projectile>();
         projectile.speed = tuning.bullet.speed;
@@ -113,7 +114,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     {
         var aim = SceneObject.CreateTemplate("Aim");
         var picture = aim.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/aim.png", CharacterPixelsPerUnit);
+        picture.Sprite = art.Sprite("art/aim.png", ArtScale);
         picture.SortingOrder = SortingOrders.Aim;
         var pulse = new AnimationClip("pulse", 0.6f, true);
         pulse.Scale.Add(0f, Art.Scale(1.1f)).Add(0.3f, Art.Scale(0.9f)).Add(0.6f, Art.Scale(1.1f));
