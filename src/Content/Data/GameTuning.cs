@@ -10,6 +10,8 @@ public class GameTuning
     public float cameraY;
     /// <summary>Pixels of the hero, gun, bullet and effect pictures per world unit.</summary>
     public float artPixelsPerUnit;
+    /// <summary>Seconds each colour of a hurt actor's blink is held.</summary>
+    public float hurtFlashRate;
     public LayerNumbers layers = new();
     public LayerRule[] layerRules = Array.Empty<LayerRule>();
     public WaveTuning waves = new();
@@ -69,6 +71,8 @@ public class GunTuning
 {
     public float muzzleX;
     public float muzzleY;
+    public float shakeDuration;
+    public float shakeAmount;
     public WeaponStats stats = new();
 }
 

@@ -22,18 +22,10 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         hero.Layer = tuning.layers.hero;
         hero.SetActive(false);
         AddShadow(hero, 0.95f, -0.5f);
-        var body = hero.AddComponent<SpriteRenderer>();
-        body.SortingOrder = SortingOrders.Hero;
         var frames = art.Frames("art/hero.png", 64, ArtScale);
-        body.Sprite = frames.Count > 0 ? frames[0] : null;
-        var idle = Art.FrameClip("idle", frames, 0, 2, 3f, true);
-        var run = Art.FrameClip("run", frames, 2, 4, 10f, true);
-        hero.AddComponent<Animator>().Controller = Art.Controller("Hero", idle, run);
-
-        var rb = hero.AddComponent<Rigidbody2D>();
-        rb.BodyType = RigidbodyType2D.Dynamic;
-        rb.Mass = 1f;
-        hero.AddComponent<CircleCollider2D>().Radius = t.colliderRadius;
+        var body = AddAnimatedPicture(hero, frames, SortingOrders.Hero,
+            Art.FrameClip("idle", frames, 0, 2, 3f, true), Art.FrameClip("run", frames, 2, 4, 10f, true));
+        AddBody(hero, t.colliderRadius, 1f);
 
         var weaponPoint = new SceneObject("WeaponPoint", hero.Transform);
         weaponPoint.Transform.LocalPosition = new Vector2(t.weaponPointX, t.weaponPointY);
@@ -68,9 +60,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     public SceneObject Gun()
     {
         var gun = SceneObject.CreateTemplate("Blaster");
-        var picture = gun.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/gun.png", ArtScale);
-        picture.SortingOrder = SortingOrders.Gun;
+        var picture = AddPicture(gun, art.Sprite("art/gun.png", ArtScale), SortingOrders.Gun);
         gun.AddComponent<GunFacing>().picture = picture;
         var muzzle = new SceneObject("Muzzle", gun.Transform);
         muzzle.Transform.LocalPosition = new Vector2(tuning.gun.muzzleX, tuning.gun.muzzleY);
@@ -85,8 +75,8 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         SetTags(weapon);
 
         var visual = gun.AddComponent<WeaponVisual>();
-        visual.shakeDuration = 0.05f;
-        visual.shakeAmount = 0.04f;
+        visual.shakeDuration = tuning.gun.shakeDuration;
+        visual.shakeAmount = tuning.gun.shakeAmount;
         weapon.OnTrigger.Bind(visual.OnTrigger);
         weapon.OnReload.Bind(visual.OnReload);
         weapon.OnReloadDone.Bind(visual.OnReloadDone);
@@ -96,9 +86,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     public SceneObject Bullet()
     {
         var bullet = SceneObject.CreateTemplate("Bullet");
-        var picture = bullet.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/bullet.png", ArtScale);
-        picture.SortingOrder = SortingOrders.Bullets;
+        AddPicture(bullet, art.Sprite("art/bullet.png", ArtScale), SortingOrders.Bullets);
         var projectile = bullet.AddComponent<Projectile>();
         projectile.speed = tuning.bullet.speed;
         projectile.bodyHitPool = PoolIds.HitBody;
@@ -113,9 +101,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     public SceneObject AimMarker()
     {
         var aim = SceneObject.CreateTemplate("Aim");
-        var picture = aim.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Sprite("art/aim.png", ArtScale);
-        picture.SortingOrder = SortingOrders.Aim;
+        AddPicture(aim, art.Sprite("art/aim.png", ArtScale), SortingOrders.Aim);
         var pulse = new AnimationClip("pulse", 0.6f, true);
         pulse.Scale.Add(0f, Art.Scale(1.1f)).Add(0.3f, Art.Scale(0.9f)).Add(0.6f, Art.Scale(1.1f));
         aim.AddComponent<Animator>().Controller = Art.Controller("Aim", pulse);
@@ -129,17 +115,9 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         enemy.Layer = tuning.layers.enemy;
         var size = kind.frameSize / Math.Max(1f, kind.pixelsPerUnit);
         AddShadow(enemy, size * 0.9f, -size * 0.42f);
-        var body = enemy.AddComponent<SpriteRenderer>();
-        body.SortingOrder = SortingOrders.Enemies;
         var frames = art.Frames(kind.art, kind.frameSize, kind.pixelsPerUnit);
-        body.Sprite = frames.Count > 0 ? frames[0] : null;
-        var run = Art.FrameClip("run", frames, 0, Math.Max(1, kind.frames), 8f, true);
-        enemy.AddComponent<Animator>().Controller = Art.Controller(kind.id, run);
-
-        var rb = enemy.AddComponent<Rigidbody2D>();
-        rb.BodyType = RigidbodyType2D.Dynamic;
-        rb.Mass = Math.Max(0.1f, kind.mass);
-        enemy.AddComponent<CircleCollider2D>().Radius = kind.colliderRadius;
+        var body = AddAnimatedPicture(enemy, frames, SortingOrders.Enemies, Art.FrameClip("run", frames, 0, Math.Max(1, kind.frames), 8f, true));
+        AddBody(enemy, kind.colliderRadius, Math.Max(0.1f, kind.mass));
 
         var ai = enemy.AddComponent<AI>();
         ai.stats = kind.stats;
@@ -162,14 +140,39 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         dealer.obstacleTag = Tags.Obstacle;
     }
 
-    private static FlashVfx AddFlash(SceneObject owner, SpriteRenderer body)
+    private FlashVfx AddFlash(SceneObject owner, SpriteRenderer body)
     {
         var flash = owner.AddComponent<FlashVfx>();
         flash.spriteRenderers = new SpriteRenderer?[] { body };
-        flash.flashRate = 0.04f;
+        flash.flashRate = tuning.hurtFlashRate;
         flash.normalColor = Color.White;
         flash.flashColor = s_hurtColor;
         return flash;
+    }
+
+    private static SpriteRenderer AddPicture(SceneObject owner, Sprite? sprite, int order)
+    {
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>A picture showing the first frame, with an animator whose first clip is the default state.</summary>
+    private static SpriteRenderer AddAnimatedPicture(SceneObject owner, IReadOnlyList<Sprite> frames, int order, params AnimationClip[] clips)
+    {
+        var renderer = AddPicture(owner, frames.Count > 0 ? frames[0] : null, order);
+        owner.AddComponent<Animator>().Controller = Art.Controller(owner.Name, clips);
+        return renderer;
+    }
+
+    /// <summary>A dynamic body with a round collider: top-down actors never spin.</summary>
+    private static void AddBody(SceneObject owner, float radius, float mass)
+    {
+        var rb = owner.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        rb.Mass = mass;
+        owner.AddComponent<CircleCollider2D>().Radius = radius;
     }
 
     private void AddShadow(SceneObject owner, float width, float offsetY)
@@ -177,8 +180,6 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var shadow = new SceneObject("Shadow", owner.Transform);
         shadow.Transform.LocalPosition = new Vector2(0, offsetY);
         shadow.Transform.LocalScale = Art.Scale(width);
-        var renderer = shadow.AddComponent<SpriteRenderer>();
-        renderer.Sprite = art.Sprite("art/shadow.png", 64f);
-        renderer.SortingOrder = SortingOrders.Shadows;
+        AddPicture(shadow, art.Sprite("art/shadow.png", 64f), SortingOrders.Shadows);
     }
 }
