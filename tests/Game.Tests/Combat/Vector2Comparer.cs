@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Tarn.Brawlet.Tests.Combat;
+
+/// <summary>Points equal within a tolerance, for positions reached through float arithmetic.</summary>
+internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector2 v) => 0;
+}
