@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Json;
 
@@ -9,6 +10,8 @@ namespace Tarn.Brawlet;
 /// </summary>
 public abstract class Stats : DataAsset
 {
+    public const string UnreadableKeyPrefix = "stats_unreadable_";
+
     private List<StatInfo> m_statInfos = new();
 
     public List<StatInfo> StatInfos
@@ -40,7 +43,15 @@ public abstract class Stats : DataAsset
             return;
         }
         if (string.IsNullOrEmpty(item.stats)) return;
-        RecordJson.Overwrite(item.stats, this);
+        if (!RecordJson.Overwrite(item.stats, this)) KeepUnreadable(id, item.stats);
+    }
+
+    /// <summary>The next save replaces an unreadable record with the designer values, so its text is kept aside first.</summary>
+    private static void KeepUnreadable(string id, string text)
+    {
+        var key = UnreadableKeyPrefix + id + "_" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture);
+        Runtime.Current.Store.SetString(key, text);
+        Log.Info($"The unreadable saved stats of '{id}' were kept under '{key}'.");
     }
 
     /// <summary>Stores this record's values under its id and writes the whole document.</summary>

@@ -45,7 +45,7 @@ public class RecordLoadTests
     [InlineData("hero", "level = 3")] // not JSON at all
     [InlineData("gun", """{"level":3,}""")] // trailing comma
     [InlineData("gun", """{'bullets':99}""")] // single quotes
-    public void An_unreadable_saved_record_keeps_the_designer_values_with_one_warning(string record, string savedText)
+    public void An_unreadable_saved_record_keeps_the_designer_values_with_one_warning_and_its_text_is_kept_aside(string record, string savedText)
     {
         using var game = new SavedGame(heroStats: savedText, gunStats: savedText);
         var (stats, items, id) = Pick(record);
@@ -59,6 +59,10 @@ public class RecordLoadTests
         Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(savedText, Assert.Single(items).stats);
+
+        var backup = System.Text.RegularExpressions.Regex.Match(
+            string.Join("\n", Log.Entries.Select(e => e.Message)), Stats.UnreadableKeyPrefix + id + @"_[0-9T]+").Value;
+        Assert.Equal(savedText, game.Host.Runtime.Store.GetString(backup));
     }
 
     private static (Stats stats, List<UpgradeItem> items, string id) Pick(string record) => record == "hero"
