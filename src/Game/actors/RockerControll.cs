@@ -20,7 +20,11 @@ public class RockerControll : ScrollRect
 
     public override void OnDrag(PointerEventData eventData)
     {
+        // The knob stays under the finger up to the rim; the elastic pull is only for the way home.
+        var movement = MovementType;
+        MovementType = MovementType.Unrestricted;
         base.OnDrag(eventData);
+        MovementType = movement;
         if (Content is null) return;
         var p = Content.AnchoredPosition;
         if (p.Length() > mRadius)
