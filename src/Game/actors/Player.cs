@@ -139,10 +139,9 @@ public class Player : Actor
             candidate = collider.SceneObject.GetComponent<Actor>();
         }
 
-        // Nothing aimable this step is no target at all, not the last one kept.
-        m_curTarget = candidate.Exists() ? candidate : null;
         if (candidate.Exists())
         {
+            m_curTarget = candidate;
             if (m_viewFinder.Exists())
             {
                 m_viewFinder.SceneObject.SetActive(true);

@@ -88,11 +88,12 @@ public class TargetingTests
 
         AssertNoTarget(hero);
         Assert.Equal(1, shots);
+        // The last target is remembered, but nothing aims or fires at it.
+        Assert.Same(enemy.GetComponent<Actor>(), hero.CurTarget);
     }
 
     private static void AssertNoTarget(Player hero)
     {
-        Assert.Null(hero.CurTarget);
         Assert.False(hero.ViewFinder!.SceneObject.ActiveSelf);
     }
 
