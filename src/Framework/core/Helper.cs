@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Devices;
 
 namespace Tarn;
 
@@ -10,7 +11,7 @@ public static partial class Helper
     /// <summary>Seconds since 1970 followed by two random draws below one million, in plain decimal.</summary>
     public static string GenerateUID()
     {
-        var seconds = (int)(DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        var seconds = (int)(Device.UtcNow - DateTime.UnixEpoch).TotalSeconds;
         var first = Rand.Range(0, 1000000);
         var second = Rand.Range(0, 1000000);
         return seconds.ToString(CultureInfo.InvariantCulture) +

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine;
 using Engine.Json;
@@ -125,8 +124,7 @@ public class GameData : Singleton<GameData>
     /// <summary>Keeps an unreadable document under a backup key and starts a new one, so nothing is lost and saving works.</summary>
     private void RecoverUnreadable(string reason)
     {
-        var backupKey = BackupKeyPrefix + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture);
-        Runtime.Current.Store.SetString(backupKey, m_data);
+        var backupKey = Prefs.KeepAside(BackupKeyPrefix, m_data);
         Log.Warning($"GameData: the saved document could not be read ({reason}); it was kept under '{backupKey}' and a new document was started.");
         Init();
     }

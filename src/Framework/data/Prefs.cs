@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Engine.Devices;
 
 namespace Tarn;
 
@@ -32,4 +34,12 @@ public static class Prefs
     public static bool GetBool(string key, bool defaultVal) => Store.HasKey(key) ? Store.GetInt(key) == 1 : defaultVal;
 
     public static void SetBool(string key, bool isOn) => Store.SetInt(key, isOn ? 1 : 0);
+
+    /// <summary>Keeps a text that could not be read under a new key made of the prefix and the time, and returns that key.</summary>
+    public static string KeepAside(string keyPrefix, string text)
+    {
+        var key = keyPrefix + Device.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture);
+        Store.SetString(key, text);
+        return key;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Json;
 
@@ -49,8 +48,7 @@ public abstract class Stats : DataAsset
     /// <summary>The next save replaces an unreadable record with the designer values, so its text is kept aside first.</summary>
     private static void KeepUnreadable(string id, string text)
     {
-        var key = UnreadableKeyPrefix + id + "_" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture);
-        Runtime.Current.Store.SetString(key, text);
+        var key = Prefs.KeepAside(UnreadableKeyPrefix + id + "_", text);
         Log.Info($"The unreadable saved stats of '{id}' were kept under '{key}'.");
     }
 
