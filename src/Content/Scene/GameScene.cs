@@ -79,6 +79,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
     {
         var obj = new SceneObject("AudioController");
         var audio = obj.AddComponent<AudioController>();
+        SoundClips.Fill(audio);
         var music = new SceneObject("Music", obj.Transform).AddComponent<AudioSource>();
         music.Loop = true;
         audio.musicAus = music;

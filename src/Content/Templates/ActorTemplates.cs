@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Tarn.Brawlet.Content.Data;
@@ -77,6 +78,9 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var visual = gun.AddComponent<WeaponVisual>();
         visual.shakeDuration = tuning.gun.shakeDuration;
         visual.shakeAmount = tuning.gun.shakeAmount;
+        var sounds = Runtime.Current.System<AudioLibrary>();
+        visual.triggerSound = sounds.Load("sound/shot.wav");
+        visual.reloadSound = sounds.Load("sound/reload.wav");
         weapon.OnTrigger.Bind(visual.OnTrigger);
         weapon.OnReload.Bind(visual.OnReload);
         weapon.OnReloadDone.Bind(visual.OnReloadDone);

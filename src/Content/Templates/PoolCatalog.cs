@@ -32,10 +32,10 @@ public sealed class PoolCatalog
         var effects = tuning.stock.effects;
         var scale = tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
         Add(PoolIds.Muzzle, Effects.Still("Muzzle", art.Sprite("art/muzzle.png", scale), 0.06f, SortingOrders.Effects), effects);
-        Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, scale), 0.25f, SortingOrders.Effects), effects);
+        Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, scale), 0.25f, SortingOrders.Effects).WithSounds("sound/hit.wav"), effects);
         Add(PoolIds.HitObstacle, Effects.Animated("HitObstacle", art.Frames("art/hit_obstacle.png", 48, scale), 0.25f, SortingOrders.Effects), effects);
         Add(PoolIds.SpawnFx, Effects.Animated("SpawnFx", art.Frames("art/spawn.png", 96, scale * 1.3f), 0.5f, SortingOrders.Spawn, loop: true), effects);
-        Add(PoolIds.DeathFx, Effects.Animated("DeathFx", art.Frames("art/death.png", 96, scale * 1.3f), 0.4f, SortingOrders.Effects), effects);
+        Add(PoolIds.DeathFx, Effects.Animated("DeathFx", art.Frames("art/death.png", 96, scale * 1.3f), 0.4f, SortingOrders.Effects).WithSounds("sound/enemy_death.wav"), effects);
     }
 
     public ObjectPooler Pooler { get; }
