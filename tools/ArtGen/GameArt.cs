@@ -22,6 +22,7 @@ internal static class GameArt
         yield return ("crate.png", ArenaArt.Crate());
         yield return ("rock.png", ArenaArt.Rock());
         yield return ("shadow.png", ArenaArt.Shadow());
+        yield return ("medkit.png", PickupArt.Medkit());
     }
 
     public static IEnumerable<(string FileName, PixelCanvas Picture)> Interface()

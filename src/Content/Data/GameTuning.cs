@@ -22,6 +22,7 @@ public class GameTuning
     public string[] maps = Array.Empty<string>();
     public PoolStock stock = new();
     public JoystickTuning joystick = new();
+    public PickupTuning pickups = new();
 }
 
 [Serializable]
@@ -32,6 +33,7 @@ public class LayerNumbers
     public int enemy;
     public int enemyInvincible;
     public int wall;
+    public int pickup;
 }
 
 /// <summary>Whether two named layers collide.</summary>

@@ -24,7 +24,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
 
         new SceneObject("GameData").AddComponent<GameData>();
         BuildAudio();
-        new SceneObject("CollectablesManager").AddComponent<CollectablesManager>();
+        new SceneObject("CollectablesManager").AddComponent<CollectablesManager>().collectables = tuning.pickups.drops;
 
         var screens = new Screens(new Art()).Build(camera, tuning.joystick);
 
@@ -61,6 +61,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
         "enemy" => tuning.layers.enemy,
         "enemyInvincible" => tuning.layers.enemyInvincible,
         "wall" => tuning.layers.wall,
+        "pickup" => tuning.layers.pickup,
         _ => -1,
     };
 

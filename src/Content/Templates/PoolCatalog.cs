@@ -12,6 +12,7 @@ public sealed class PoolCatalog
         var art = new Art();
         var actors = new ActorTemplates(art, tuning);
         var maps = new MapTemplates(art, tuning);
+        var pickups = new PickupTemplates(art, tuning);
         Pooler = new ObjectPooler { id = "Game", target = PoolerTarget.NONE, Name = "Game pools" };
 
         foreach (var path in tuning.maps)
@@ -28,6 +29,9 @@ public sealed class PoolCatalog
         Add(PoolIds.Bullet, actors.Bullet(), tuning.stock.bullets);
         foreach (var kind in tuning.enemies)
             Add(kind.id, actors.Enemy(kind), tuning.stock.enemies);
+        Add(PickupPoolIds.Coin, pickups.Coin(), tuning.pickups.stock);
+        Add(PickupPoolIds.HealthPack, pickups.HealthPack(), tuning.pickups.stock);
+        Add(PickupPoolIds.ExtraLife, pickups.ExtraLife(), tuning.pickups.stock);
 
         var effects = tuning.stock.effects;
         var scale = tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;

@@ -4,7 +4,10 @@ using Tarn.SPM;
 
 namespace Tarn.Brawlet;
 
-/// <summary>Rolls once per enemy death against the drop table and spawns the pickups there.</summary>
+/// <summary>
+/// Rolls once per enemy death against the drop table and spawns the pickups there. The one roll
+/// is shared by every entry, so an entry drops whenever any entry of a lower rate does.
+/// </summary>
 public class CollectablesManager : Singleton<CollectablesManager>
 {
     [Serializable]
@@ -26,7 +29,7 @@ public class CollectablesManager : Singleton<CollectablesManager>
         {
             if (item is null || item.spawnRate < roll || item.amount < 1) continue;
             for (var i = 0; i < item.amount; i++)
-                pools.Spawn(PoolerTarget.NONE, item.collectablePool, pos);
+                pools.Spawn(PoolerTarget.NONE, item.collectablePool, pos)?.GetComponent<Collectable>()?.Init();
         }
     }
 }

@@ -1,0 +1,31 @@
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>The pickups enemies drop: their shared body, each kind's picture and bonus, and the drop table.</summary>
+[Serializable]
+public class PickupTuning
+{
+    public float colliderRadius;
+    public float mass;
+    /// <summary>Seconds each colour of a pickup's closing blink is held.</summary>
+    public float flashRate;
+    /// <summary>Opacity of the blink's faint colour.</summary>
+    public float flashAlpha;
+    /// <summary>How many clones each pickup pool makes up front.</summary>
+    public int stock;
+    public PickupKind coin = new();
+    public PickupKind health = new();
+    public PickupKind life = new();
+    public CollectablesManager.CollectableItem[] drops = Array.Empty<CollectablesManager.CollectableItem>();
+}
+
+/// <summary>One kind of pickup: picture and size, bonus range per hero level, lifetime in seconds and pop-out range.</summary>
+[Serializable]
+public class PickupKind
+{
+    public string art = "";
+    public float pixelsPerUnit;
+    public int minBonus;
+    public int maxBonus;
+    public int lifeTime;
+    public float spawnForce;
+}

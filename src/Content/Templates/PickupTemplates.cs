@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Engine.Rendering;
+using Tarn.Brawlet.Content.Data;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>The coin, health and extra-life pickups: a light round body on the pickup layer, a bobbing picture and a closing blink.</summary>
+public sealed class PickupTemplates(Art art, GameTuning tuning)
+{
+    // Above the floor and obstacles, below every actor.
+    private const int PictureOrder = SortingOrders.Obstacles + 2;
+    private const float BobHeight = 0.08f;
+    private const float BobTime = 1.2f;
+
+    public SceneObject Coin() => Build<Money>(PickupPoolIds.Coin, tuning.pickups.coin);
+
+    public SceneObject HealthPack() => Build<Health>(PickupPoolIds.HealthPack, tuning.pickups.health);
+
+    public SceneObject ExtraLife() => Build<Life>(PickupPoolIds.ExtraLife, tuning.pickups.life);
+
+    private SceneObject Build<T>(string name, PickupKind kind) where T : Collectable, new()
+    {
+        var shared = tuning.pickups;
+        var pickup = SceneObject.CreateTemplate(name);
+        pickup.Layer = tuning.layers.pickup;
+        var radius = shared.colliderRadius > 0 ? shared.colliderRadius : 0.3f;
+        AddShadow(pickup, radius);
+        var picture = AddPicture(pickup, art.Sprite(kind.art, kind.pixelsPerUnit > 0 ? kind.pixelsPerUnit : 64f));
+
+        var rb = pickup.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        rb.Mass = shared.mass > 0 ? shared.mass : 0.1f;
+        pickup.AddComponent<CircleCollider2D>().Radius = radius;
+
+        var flash = pickup.AddComponent<FlashVfx>();
+        flash.spriteRenderers = new SpriteRenderer?[] { picture };
+        flash.flashRate = shared.flashRate;
+        flash.normalColor = Color.White;
+        flash.flashColor = Color.White.WithAlpha(shared.flashAlpha);
+
+        var collectable = pickup.AddComponent<T>();
+        collectable.minBonus = kind.minBonus;
+        collectable.maxBonus = kind.maxBonus;
+        collectable.lifeTime = kind.lifeTime;
+        collectable.spawnForce = kind.spawnForce;
+        collectable.playerTag = Tags.Player;
+        return pickup;
+    }
+
+    /// <summary>The picture sits on a child so that its bob never moves the body.</summary>
+    private static SpriteRenderer AddPicture(SceneObject pickup, Sprite? sprite)
+    {
+        var holder = new SceneObject("Picture", pickup.Transform);
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = PictureOrder;
+        var bob = new AnimationClip("bob", BobTime, true);
+        bob.PositionOffset.Add(0f, Vector2.Zero).Add(BobTime / 2, new Vector2(0, BobHeight)).Add(BobTime, Vector2.Zero);
+        holder.AddComponent<Animator>().Controller = Art.Controller(pickup.Name, bob);
+        return renderer;
+    }
+
+    private void AddShadow(SceneObject pickup, float radius)
+    {
+        var shadow = new SceneObject("Shadow", pickup.Transform);
+        shadow.Transform.LocalPosition = new Vector2(0, -radius * 0.9f);
+        shadow.Transform.LocalScale = Art.Scale(radius * 2f);
+        var renderer = shadow.AddComponent<SpriteRenderer>();
+        renderer.Sprite = art.Sprite("art/shadow.png", 64f);
+        renderer.SortingOrder = SortingOrders.Shadows;
+    }
+}
