@@ -1,5 +1,6 @@
 using Engine;
 using Tarn.Brawlet.Content.Data;
+using Tarn.Brawlet.Content.Dialogs;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Showcase;
 using Tarn.Brawlet.Content.Templates;
@@ -11,13 +12,19 @@ public static class GameScenes
 {
     public const string TuningPath = "data/game.json";
 
-    /// <summary>Reads the designer data, builds the templates once and registers the game as scene 0 (the renderer showcase is scene 1).</summary>
+    /// <summary>Reads the designer data, builds the templates once (dialogs included) and registers the game as scene 0 with its surviving app services (the renderer showcase is scene 1).</summary>
     public static void Register(Runtime runtime)
     {
         var tuning = DataFiles.Read<GameTuning>(TuningPath);
         var catalog = new PoolCatalog(tuning);
         var scene = new GameScene(tuning, catalog);
-        runtime.Scenes.Register(GameScene.Index, scene.Build);
+        var art = new Art();
+        var services = new AppServices(art, new DialogTemplates(art).Build());
+        runtime.Scenes.Register(GameScene.Index, () =>
+        {
+            services.Build();
+            scene.Build();
+        });
         ShowcaseScene.Register(runtime);
     }
 }

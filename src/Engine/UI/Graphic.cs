@@ -1,3 +1,5 @@
+using Engine.Animation;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Engine.UI;
 /// pointer. Pointer events go to the topmost graphic under the pointer whose RaycastTarget is on,
 /// and from there to the nearest object up the hierarchy that handles them.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IAnimatedColor
 {
     public Color Color { get; set; } = Color.White;
 

@@ -21,6 +21,13 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public Text? reloadStateText;
     public Text? gunBulletsCountingText;
     public Text? gunLevelCountingText;
+    private Dialog? m_curDialog;
+
+    public Dialog? CurDialog
+    {
+        get => m_curDialog;
+        set => m_curDialog = value;
+    }
 
     protected override void OnCreated() => MakeSingleton(false);
 
@@ -28,6 +35,8 @@ public class GameGUIManager : Singleton<GameGUIManager>
     {
         if (gameGui.Exists()) gameGui.SetActive(isShow);
         if (homeGui.Exists()) homeGui.SetActive(!isShow);
+        if (isShow) AdsController.Ins.ShowBanner(1);
+        else AdsController.Ins.HideBanner();
     }
 
     public void UpdateLifeInfo(int life)

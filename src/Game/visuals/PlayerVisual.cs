@@ -6,6 +6,8 @@ namespace Tarn.Brawlet;
 /// <summary>The hero's reactions: flashes, sounds, death effect, and the HUD's hit points, lives and level.</summary>
 public class PlayerVisual : ActorVisual
 {
+    private const float GameoverDelay = 0.5f;
+
     public string deathVfxPool = "";
     private Player? m_player;
 
@@ -27,6 +29,8 @@ public class PlayerVisual : ActorVisual
     {
         PoolersManager.Ins.Spawn(PoolerTarget.NONE, deathVfxPool, Transform.Position);
         AudioController.Ins.PlaySound(AudioController.Ins.playerDeath);
+        // On the game manager: the hero is already switched off and would drop the timer.
+        Timer.Schedule(GameManager.Ins, GameoverDelay, () => DialogController.Ins.ShowDialog(DialogType.Gameover, DialogShow.REPLACE_CURRENT));
     }
 
     public void OnAddXp()

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>
+/// The dialog templates, built once: each a canvas root carrying the dialog, with a panel that
+/// pops in and out on an animator running in real time.
+/// </summary>
+public sealed class DialogTemplates(Art art)
+{
+    /// <summary>Dialogs paint above the dimming overlay and below the screen fader.</summary>
+    public const int SortOrder = 60;
+
+    private const float RimWidth = 6f;
+    private static readonly Color Face = Color.FromHex("#161B26");
+
+    private readonly AnimatorController m_animations = DialogAnimations.Build();
+
+    /// <summary>One slot per dialog type; the types this game does not use yet stay empty.</summary>
+    public Dialog?[] Build()
+    {
+        var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
+        templates[(int)DialogType.Gameover] = Gameover();
+        templates[(int)DialogType.Popup] = Popup();
+        return templates;
+    }
+
+    private GameoverDialog Gameover()
+    {
+        var (dialog, panel) = Frame<GameoverDialog>("GameoverDialog", new Vector2(620, 380));
+        // A game over is answered with a button, not brushed away by the back key.
+        dialog.enableEscape = false;
+
+        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 92), new Vector2(560, 100));
+        DialogLabel(title, "gameover_txt", 76, Palette.Gold);
+        dialog.title = title;
+
+        var replay = CaptionedButton(panel.Transform, "ReplayButton", new Vector2(-135, -78), "replay_txt", Color.White);
+        replay.OnClick.Bind(dialog.ReplayHome);
+        var shortcut = replay.SceneObject.AddComponent<KeyboardShortcut>();
+        shortcut.button = replay;
+        shortcut.keys = new[] { Key.Enter, Key.Space };
+
+        var quit = CaptionedButton(panel.Transform, "QuitButton", new Vector2(135, -78), "quit_txt", Palette.Muted);
+        quit.OnClick.Bind(dialog.QuitGame);
+        return dialog;
+    }
+
+    private PopupDialog Popup()
+    {
+        var (dialog, panel) = Frame<PopupDialog>("PopupDialog", new Vector2(520, 150));
+        var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-185, 0), new Vector2(100, 100));
+        Image(tile, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(80, 80));
+        dialog.hud = Image(icon, null, Color.White);
+        var message = Rect("Message", panel.Transform, Center, new Vector2(50, 0), new Vector2(360, 90));
+        Label(message, "", 34, Palette.Ink, TextAnchor.MiddleCenter);
+        dialog.message = message;
+        return dialog;
+    }
+
+    /// <summary>The canvas root with the dialog component and its centred, animated panel.</summary>
+    private (T Dialog, SceneObject Panel) Frame<T>(string name, Vector2 panelSize) where T : Dialog, new()
+    {
+        var root = SceneObject.CreateTemplate(name, ui: true);
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
+
+        // The rim fades with the animation; the face inside it sits a few units in.
+        var white = art.Sprite("ui/white.png", 100f);
+        var panel = Rect("Panel", root.Transform, Center, Vector2.Zero, panelSize);
+        Image(panel, white, Palette.Gold, raycast: true);
+        var face = Stretched("Face", panel.Transform);
+        ((RectTransform)face.Transform).SizeDelta = new Vector2(-2 * RimWidth, -2 * RimWidth);
+        Image(face, white, Face);
+        var animator = panel.AddComponent<Animator>();
+        animator.Controller = m_animations;
+        animator.UseUnscaledTime = true;
+
+        var dialog = root.AddComponent<T>();
+        dialog.anim = animator;
+        dialog.hidingAnimation.clipName = DialogAnimations.HideClip;
+        return (dialog, panel);
+    }
+
+    private Button CaptionedButton(Transform parent, string name, Vector2 position, string key, Color tint)
+    {
+        var obj = Rect(name, parent, Center, position, new Vector2(230, 84));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), tint);
+        var caption = Stretched("Caption", obj.Transform);
+        DialogLabel(caption, key, 38, Palette.ButtonText);
+        return button;
+    }
+
+    /// <summary>
+    /// A localized label that starts blank: a fresh clone is drawn once before its labels look up
+    /// their text, and a blank frame inside the pop-in is never seen, unlike the raw key.
+    /// </summary>
+    private static void DialogLabel(SceneObject obj, string key, float size, Color color) =>
+        LocalizedLabel(obj, key, size, color, TextAnchor.MiddleCenter).Value = "";
+}

@@ -1,0 +1,51 @@
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Scene;
+
+/// <summary>
+/// The managers that outlive the scene: configuration, the dialog controller with its dimming
+/// overlay and the UI camera keeper, and the screen fader over everything.
+/// </summary>
+public sealed class AppServices(Art art, Dialog?[] dialogTemplates)
+{
+    private const int OverlaySortOrder = 50;
+    private const int FaderSortOrder = 1000;
+    private static readonly Color Dim = Color.FromHex("#05070CB8");
+
+    private readonly AnimatorController m_fader = FaderAnimations.Build();
+
+    public void Build()
+    {
+        new SceneObject("ConfigController").AddComponent<ConfigController>().config = new GameConfig();
+        BuildDialogs();
+        BuildFader();
+    }
+
+    private void BuildDialogs()
+    {
+        var root = new SceneObject("DialogController", ui: true);
+        root.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
+        root.AddComponent<DialogController>().baseDialogs = dialogTemplates;
+        root.AddComponent<DDOLCameraUI>();
+
+        var overlay = Stretched("Overlay", root.Transform);
+        // Catches the pointer so that nothing behind an open dialog can be pressed.
+        Image(overlay, art.Sprite("ui/white.png", 100f), Dim, raycast: true).Enabled = false;
+        overlay.AddComponent<DialogOverlay>();
+    }
+
+    private void BuildFader()
+    {
+        var root = new SceneObject("ScreenFader", ui: true);
+        root.AddComponent<Canvas>().SortOrder = FaderSortOrder;
+        var image = Image(root, art.Sprite("ui/white.png", 100f), Palette.Backdrop.WithAlpha(0f), raycast: true);
+        image.Enabled = false;
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = m_fader;
+        root.AddComponent<ScreenFader>();
+    }
+}

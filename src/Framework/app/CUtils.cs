@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Tarn;
+
+/// <summary>App-level utilities; scene loading goes through the screen fader when asked.</summary>
+public static partial class CUtils
+{
+    public static void LoadScene(int sceneIndex, bool useScreenFader)
+    {
+        if (useScreenFader) ScreenFader.Ins.GotoScene(sceneIndex);
+        else Runtime.Current.LoadScene(sceneIndex);
+    }
+}

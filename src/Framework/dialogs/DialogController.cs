@@ -1,0 +1,128 @@
+using Engine;
+
+namespace Tarn;
+
+/// <summary>
+/// Clones a fresh dialog from its template for every showing, keeps the open ones on a stack
+/// (top = <see cref="current"/>) and applies the show mode to the one already open.
+/// </summary>
+public class DialogController : Singleton<DialogController>
+{
+    private const float ClosedNoticeDelay = 0.1f;
+
+    public Dialog? current;
+    public Dialog?[] baseDialogs = Array.Empty<Dialog?>();
+    public Action? onDialogsOpened;
+    public Action? onDialogsClosed;
+    private readonly Stack<Dialog> dialogs = new();
+
+    /// <summary>How many dialogs are open, hidden ones under the top included.</summary>
+    public int OpenDialogCount => dialogs.Count;
+
+    /// <summary>A clone of the type's template, not yet shown; null (with a warning) when the type has no template.</summary>
+    public Dialog? GetDialog(DialogType type)
+    {
+        var index = (int)type;
+        var template = index >= 0 && index < baseDialogs.Length ? baseDialogs[index] : null;
+        if (!template.Exists())
+        {
+            Log.Warning($"The dialog controller has no template for the dialog type {type}; the dialog is not shown.");
+            return null;
+        }
+        template.dialogType = type;
+        var clone = Runtime.Current.Clone(template.SceneObject, Transform.Position, Transform.Rotation);
+        return clone.GetComponent<Dialog>();
+    }
+
+    public Dialog? GetDialog(int type) => GetDialog((DialogType)type);
+
+    public void ShowDialog(DialogType type, DialogShow option) => ShowDialog(GetDialog(type), option);
+
+    /// <summary>For scene buttons: shows the type unless another dialog is open.</summary>
+    public void ShowDialog(int type) => ShowDialog(GetDialog(type), DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
+
+    public void ShowDialog(Dialog? dialog, DialogShow option)
+    {
+        if (!IsLive(dialog)) return;
+        if (IsLive(current))
+        {
+            switch (option)
+            {
+                case DialogShow.DONT_SHOW_IF_OTHERS_SHOWING:
+                    Destroy(dialog.SceneObject);
+                    return;
+                case DialogShow.REPLACE_CURRENT:
+                    current.Close();
+                    break;
+                case DialogShow.STACK:
+                    current.Hide();
+                    break;
+            }
+        }
+        current = dialog;
+        if (option != DialogShow.SHOW_PREVIOUS)
+        {
+            dialog.onDialogOpened += OnOneDialogOpened;
+            dialog.onDialogClosed += OnOneDialogClosed;
+            dialogs.Push(dialog);
+        }
+        dialog.Show();
+        onDialogsOpened?.Invoke();
+    }
+
+    public void CloseCurrentDialog()
+    {
+        if (IsLive(current)) current.Close();
+    }
+
+    public void CloseDialog(DialogType type)
+    {
+        if (IsLive(current) && current.dialogType == type) current.Close();
+    }
+
+    public bool IsDialogShowing() => IsLive(current);
+
+    public bool IsDialogShowing(DialogType type) => IsLive(current) && current.dialogType == type;
+
+    public void OnOneDialogOpened(Dialog dialog)
+    {
+    }
+
+    public void OnOneDialogClosed(Dialog dialog)
+    {
+        if (!ReferenceEquals(dialog, current))
+        {
+            // One left visible under another (the back key reaches both) never comes back once it closes.
+            Forget(dialog);
+            return;
+        }
+        var delay = ClosedNoticeDelay;
+        var hideClip = current.anim.Exists() ? Helper.GetClip(current.anim, current.hidingAnimation.clipName) : null;
+        if (hideClip is not null) delay += hideClip.Length;
+
+        current = null;
+        if (dialogs.Count > 0) dialogs.Pop();
+        // Dialogs destroyed behind the controller's back (a scene load takes them all) are no longer open.
+        while (dialogs.Count > 0 && !IsLive(dialogs.Peek())) dialogs.Pop();
+
+        if (onDialogsClosed is not null && dialogs.Count == 0)
+            Timer.Schedule(this, delay, NoticeAllClosed);
+        if (dialogs.Count > 0) ShowDialog(dialogs.Peek(), DialogShow.SHOW_PREVIOUS);
+    }
+
+    /// <summary>A dialog shown during the delay (a replacement) means not all are closed any more.</summary>
+    private void NoticeAllClosed()
+    {
+        if (!IsDialogShowing()) onDialogsClosed?.Invoke();
+    }
+
+    private void Forget(Dialog dialog)
+    {
+        if (!dialogs.Contains(dialog)) return;
+        var kept = dialogs.Where(open => !ReferenceEquals(open, dialog)).Reverse().ToList();
+        dialogs.Clear();
+        foreach (var open in kept) dialogs.Push(open);
+    }
+
+    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Dialog? dialog) => dialog.Exists() && !dialog.IsDestroyed;
+}

@@ -1,0 +1,80 @@
+using Engine;
+using Engine.Animation;
+using Engine.Hosting;
+
+namespace Tarn.Tests.dialogs;
+
+/// <summary>
+/// A headless runtime with a dialog controller whose templates pop in for 0.1 s and out for
+/// 0.2 s on an animator in real time. Frames are 0.05 s long.
+/// </summary>
+public sealed class DialogRig : IDisposable
+{
+    public const float Frame = 0.05f;
+    public const float ShowLength = 0.1f;
+    public const float HideLength = 0.2f;
+
+    public DialogRig(bool withHideClip = true)
+    {
+        Host = new HeadlessHost(frameTime: Frame);
+        var animations = Animations(withHideClip);
+        var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
+        foreach (var type in new[] { DialogType.Ok, DialogType.YesNo, DialogType.Settings })
+            templates[(int)type] = Template(type.ToString(), animations);
+        Controller = new SceneObject("DialogController").AddComponent<DialogController>();
+        Controller.baseDialogs = templates;
+        Controller.onDialogsOpened += () => Opened++;
+        Controller.onDialogsClosed += () => Closed++;
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public DialogController Controller { get; }
+    public int Opened { get; private set; }
+    public int Closed { get; private set; }
+
+    public void Run(float seconds) => Host.Run(seconds);
+
+    /// <summary>Shows a fresh dialog of the type and lets its show animation play out.</summary>
+    public Dialog Open(DialogType type, DialogShow option = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING)
+    {
+        var dialog = Controller.GetDialog(type)!;
+        Controller.ShowDialog(dialog, option);
+        Run(ShowLength + 2 * Frame);
+        return dialog;
+    }
+
+    public void PressEscape()
+    {
+        Host.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        Host.Step();
+        Host.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+    }
+
+    private static Dialog Template(string name, AnimatorController animations)
+    {
+        var root = SceneObject.CreateTemplate(name, ui: true);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = animations;
+        animator.UseUnscaledTime = true;
+        var dialog = root.AddComponent<Dialog>();
+        dialog.enableAd = false;
+        dialog.hidingAnimation.clipName = "Hide";
+        return dialog;
+    }
+
+    private static AnimatorController Animations(bool withHideClip)
+    {
+        var controller = new AnimatorController { Name = "TestDialog" };
+        var layer = controller.AddLayer("Base");
+        layer.AddState(Dialog.IdleState, null);
+        layer.AddState("Show", new AnimationClip("Show", ShowLength)).ExitTo = Dialog.IdleState;
+        layer.AddState("Hide", withHideClip ? new AnimationClip("Hide", HideLength) : null);
+        layer.DefaultState = Dialog.IdleState;
+        layer.AddAnyStateTransition(Dialog.ShowTrigger, "Show");
+        layer.AddAnyStateTransition(Dialog.HideTrigger, "Hide");
+        return controller;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
