@@ -18,6 +18,26 @@ public class GameoverTests
     }
 
     [Fact]
+    public void The_panel_pops_in_and_fades_in_while_the_game_is_paused()
+    {
+        using var game = new GameHost();
+        Time.TimeScale = 0f;
+        var dialog = DialogController.Ins.GetDialog(DialogType.Gameover)!;
+        var panel = dialog.anim!;
+        var rim = panel.GetComponent<Image>()!;
+
+        DialogController.Ins.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        game.Host.Step(3);
+        Assert.InRange(rim.Color.a, 0.01f, 0.99f);
+        Assert.True(panel.Transform.LocalScale.X < 1f);
+        game.Host.Run(0.5f);
+
+        Assert.Equal(1f, rim.Color.a);
+        Assert.Equal(System.Numerics.Vector2.One, panel.Transform.LocalScale);
+        Assert.True(dialog.IsIdle());
+    }
+
+    [Fact]
     public void Losing_the_last_life_opens_the_game_over_dialog_whose_replay_starts_a_new_game_with_the_same_stores()
     {
         using var game = new GameHost();

@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Tarn.Tests.widgets;
+namespace Tarn.Tests.dialogs;
 
 public class ScreenFaderTests
 {
