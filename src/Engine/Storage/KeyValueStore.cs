@@ -40,7 +40,7 @@ public sealed class KeyValueStore
     public static string DefaultDirectory()
     {
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The base directory spec says a relative XDG_DATA_HOME is invalid and must be ignored.
+        // XDG treats a relative XDG_DATA_HOME as invalid, to be ignored.
         if (string.IsNullOrEmpty(dataHome) || !Path.IsPathFullyQualified(dataHome))
         {
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
