@@ -13,7 +13,7 @@ namespace Tarn.Brawlet.Content.Dialogs;
 /// The dialog templates, built once: each a canvas root carrying the dialog, with a panel that
 /// pops in and out on an animator running in real time.
 /// </summary>
-public sealed class DialogTemplates(Art art)
+public sealed partial class DialogTemplates(Art art)
 {
     /// <summary>Dialogs paint above the dimming overlay and below the screen fader.</summary>
     public const int SortOrder = 60;
@@ -29,6 +29,10 @@ public sealed class DialogTemplates(Art art)
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Gameover] = Gameover();
         templates[(int)DialogType.Popup] = Popup();
+        templates[(int)DialogType.Ok] = Ok();
+        templates[(int)DialogType.YesNo] = YesNo();
+        templates[(int)DialogType.QuitGame] = QuitGame();
+        templates[(int)DialogType.Settings] = Settings();
         return templates;
     }
 

@@ -24,6 +24,7 @@ public sealed class Screens(Art art)
         hud.gameGui = game;
         hud.homeGui = BuildHome(root.Transform);
         stick.SceneObject.AddComponent<KeyboardStick>().stick = stick;
+        root.AddComponent<FirstSceneController>();
         return this;
     }
 
@@ -45,7 +46,15 @@ public sealed class Screens(Art art)
         var caption = Stretched("Caption", play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter);
 
-        var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -170), new Vector2(1000, 36));
+        var settings = Rect("SettingsButton", home.Transform, Center, new Vector2(0, -170), new Vector2(260, 64));
+        var settingsButton = Button(settings, art.Sprite("ui/button.png", 100f), Palette.Muted);
+        settingsButton.OnClick.Bind(() => DialogController.Ins.ShowDialog((int)DialogType.Settings));
+        var options = settings.AddComponent<KeyboardShortcut>();
+        options.button = settingsButton;
+        options.keys = new[] { Engine.Input.Key.O };
+        LocalizedLabel(Stretched("Caption", settings.Transform), "settings_txt", 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+
+        var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
         LocalizedLabel(hint, "hint_txt", 24, Palette.Muted, TextAnchor.MiddleCenter);
         return home;
     }

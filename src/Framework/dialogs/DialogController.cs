@@ -70,6 +70,25 @@ public class DialogController : Singleton<DialogController>
         onDialogsOpened?.Invoke();
     }
 
+    /// <summary>Fills a fresh yes/no dialog with the texts and answers and shows it.</summary>
+    public void ShowYesNoDialog(string title, string content, Action? onYesListener, Action? onNoListenter, DialogShow option)
+    {
+        if (Expect<YesNoDialog>(DialogType.YesNo) is not { } dialog) return;
+        Fill(dialog, title, content);
+        dialog.onYesClick = onYesListener;
+        dialog.onNoClick = onNoListenter;
+        ShowDialog(dialog, option);
+    }
+
+    /// <summary>Fills a fresh one-button message dialog with the texts and its answer and shows it.</summary>
+    public void ShowOkDialog(string title, string content, Action? onOkListener, DialogShow option)
+    {
+        if (Expect<OkDialog>(DialogType.Ok) is not { } dialog) return;
+        Fill(dialog, title, content);
+        dialog.onOkClick = onOkListener;
+        ShowDialog(dialog, option);
+    }
+
     public void CloseCurrentDialog()
     {
         if (IsLive(current)) current.Close();
@@ -122,6 +141,22 @@ public class DialogController : Singleton<DialogController>
         var kept = dialogs.Where(open => !ReferenceEquals(open, dialog)).Reverse().ToList();
         dialogs.Clear();
         foreach (var open in kept) dialogs.Push(open);
+    }
+
+    /// <summary>A clone of the type's template when it is the expected kind; another kind is thrown away with a warning.</summary>
+    private T? Expect<T>(DialogType type) where T : Dialog
+    {
+        var dialog = GetDialog(type);
+        if (dialog is null || dialog is T) return dialog as T;
+        Log.Warning($"The {type} dialog template is a {dialog.GetType().Name}, not a {typeof(T).Name}; the dialog is not shown.");
+        Destroy(dialog.SceneObject);
+        return null;
+    }
+
+    private static void Fill(Dialog dialog, string title, string content)
+    {
+        if (dialog.title.Exists()) dialog.title.SetText(title);
+        if (dialog.message.Exists()) dialog.message.SetText(content);
     }
 
     private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Dialog? dialog) => dialog.Exists() && !dialog.IsDestroyed;
