@@ -38,6 +38,7 @@ internal static class InputPoller
         Key.Down => KeyboardKey.Down,
         Key.Left => KeyboardKey.Left,
         Key.Right => KeyboardKey.Right,
+        Key.U => KeyboardKey.U,
         Key.O => KeyboardKey.O,
         _ => KeyboardKey.Null,
     };

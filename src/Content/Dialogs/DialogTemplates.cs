@@ -29,6 +29,7 @@ public sealed partial class DialogTemplates(Art art)
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Gameover] = Gameover();
         templates[(int)DialogType.Popup] = Popup();
+        templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, DialogLabel).Build();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.QuitGame] = QuitGame();

@@ -44,6 +44,7 @@ public sealed class HudBuilder(Art art)
         hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleRight);
         var bullets = Rect("Bullets", game.Transform, TopRight, new Vector2(-Margin - 120, -60), new Vector2(110, 30));
         hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleRight);
+        UpgradeButton(game.Transform);
         var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -88), new Vector2(260, 26));
         hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
         reload.SetActive(false);
@@ -62,6 +63,19 @@ public sealed class HudBuilder(Art art)
         var counter = Stretched("Counter", back.Transform);
         var text = Label(counter, "", height * 0.75f, Palette.Ink, TextAnchor.MiddleCenter);
         return (bar, text);
+    }
+
+    /// <summary>Opens the gun upgrade dialog; U does the same on a keyboard.</summary>
+    private void UpgradeButton(Transform parent)
+    {
+        var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin - 250, -56), new Vector2(150, 38));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        // The controller outlives the scene, so the click looks it up instead of holding this scene's copy.
+        button.OnClick.Bind(() => DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade));
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Engine.Input.Key.U };
+        LocalizedLabel(Stretched("Caption", obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter);
     }
 
     private SceneObject LifeIcon()

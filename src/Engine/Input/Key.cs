@@ -15,5 +15,6 @@ public enum Key
     Down,
     Left,
     Right,
+    U,
     O,
 }

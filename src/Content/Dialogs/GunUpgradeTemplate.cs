@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>
+/// The gun upgrade dialog: a title, the gun's stat rows, an upgrade button with the price and a
+/// close button. The panel, captioned buttons and localized labels come from the shared dialog
+/// builders, so that every dialog has the same frame and buttons.
+/// </summary>
+public sealed class GunUpgradeTemplate(
+    Art art,
+    Func<string, Vector2, (GunUpgradeDialog Dialog, SceneObject Panel)> frame,
+    Func<Transform, string, Vector2, string, Color, Button> captionedButton,
+    Action<SceneObject, string, float, Color> dialogLabel)
+{
+    private const float RowWidth = 540f;
+    private const float RowHeight = 50f;
+    private const float RowGap = 8f;
+    private const int RowCount = 4;
+    private static readonly Color Increment = Color.FromHex("#7BD88F");
+
+    public GunUpgradeDialog Build()
+    {
+        var (dialog, panel) = frame("GunUpgradeDialog", new Vector2(640, 500));
+
+        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 190), new Vector2(580, 70));
+        dialogLabel(title, "gun_upgrade_txt", 52, Palette.Gold);
+        dialog.title = title;
+
+        var gridHeight = RowCount * RowHeight + (RowCount - 1) * RowGap;
+        var rows = Rect("Stats", panel.Transform, Center, new Vector2(0, 24), new Vector2(RowWidth, gridHeight));
+        var grid = rows.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(RowWidth, RowHeight);
+        grid.Spacing = new Vector2(0, RowGap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 1;
+        grid.StartCorner = Corner.UpperLeft;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        dialog.statGrid = rows.Transform;
+        dialog.itemUITemplate = StatRow();
+
+        UpgradeButton(panel.Transform, dialog);
+        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(160, -178), "close_txt", Palette.Muted);
+        close.OnClick.Bind(dialog.Close);
+        return dialog;
+    }
+
+    /// <summary>The row template, cloned once per stat: value on the left, the next level's change on the right.</summary>
+    private StatInfoItem StatRow()
+    {
+        var row = SceneObject.CreateTemplate("StatRow", ui: true);
+        ((RectTransform)row.Transform).SizeDelta = new Vector2(RowWidth, RowHeight);
+        Image(row, art.Sprite("ui/white.png", 100f), Palette.BarBack);
+
+        var value = Rect("Value", row.Transform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(360, RowHeight));
+        var up = Rect("Up", row.Transform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(160, RowHeight));
+        var item = row.AddComponent<StatInfoItem>();
+        item.curValueText = Label(value, "", 28, Palette.Ink, TextAnchor.MiddleLeft);
+        item.UpValueText = Label(up, "", 28, Increment, TextAnchor.MiddleRight);
+        return item;
+    }
+
+    /// <summary>The price is a plain caption the dialog writes itself, so it carries no language key.</summary>
+    private void UpgradeButton(Transform parent, GunUpgradeDialog dialog)
+    {
+        var obj = Rect("UpgradeButton", parent, Center, new Vector2(-130, -178), new Vector2(300, 84));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        button.OnClick.Bind(dialog.Upgrade);
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Key.Enter, Key.Space };
+
+        var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
+        Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
+        dialog.priceIcon = coin;
+
+        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(222, 84));
+        dialog.upgradeBtnText = Label(caption, "", 36, Palette.ButtonText, TextAnchor.MiddleCenter);
+    }
+}
