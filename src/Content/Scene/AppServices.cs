@@ -8,7 +8,7 @@ namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>
 /// The managers that outlive the scene: configuration, the dialog controller with its dimming
-/// overlay and the UI camera keeper, and the screen fader over everything.
+/// overlay and the UI camera keeper, the toast with the offline warning, and the screen fader over everything.
 /// </summary>
 public sealed class AppServices(Art art, Dialog?[] dialogTemplates)
 {
@@ -22,6 +22,8 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates)
     {
         new SceneObject("ConfigController").AddComponent<ConfigController>().config = new GameConfig();
         BuildDialogs();
+        new ToastBuilder(art).Build();
+        new SceneObject("InternetChecking").AddComponent<InternetChecking>();
         BuildFader();
     }
 

@@ -129,6 +129,30 @@ public class StandardDialogTests
         Assert.DoesNotContain(rig.Host.Runtime.Objects, obj => obj.GetComponent<QuitGameDialog>() is not null);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_yes_to_the_rating_question_is_saved(bool answerYes, int rated)
+    {
+        using var rig = new StandardDialogRig();
+        var dialog = rig.CloneOf<RateDialog>();
+        var answered = 0;
+        dialog.onYesClick = () => answered++;
+        dialog.onNoClick = () => answered++;
+        rig.Controller.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        rig.Settle();
+
+        if (answerYes) dialog.OnYesClick();
+        else dialog.OnNoClick();
+        rig.Settle();
+
+        Assert.Equal(1, answered);
+        Assert.False(dialog.Exists());
+        Assert.Equal(rated, GameData.Ins.userRated);
+        using var saved = JsonDocument.Parse(Prefs.gameData);
+        Assert.Equal(rated, saved.RootElement.GetProperty("use_rated").GetInt32());
+    }
+
     [Fact]
     public void The_settings_sliders_start_at_the_playing_volumes_and_a_move_is_heard_at_once_but_saved_only_on_close()
     {
@@ -241,6 +265,13 @@ internal sealed class StandardDialogRig : IDisposable
         Controller.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
         Settle();
         return Assert.IsType<SettingDialog>(Controller.current);
+    }
+
+    /// <summary>A dialog of a kind the controller has no slot for, cloned from a template like the others.</summary>
+    public T CloneOf<T>() where T : Dialog, new()
+    {
+        var (_, template) = Template<T>(Animations());
+        return Host.Runtime.Clone(template, System.Numerics.Vector2.Zero, 0f, null).GetComponent<T>()!;
     }
 
     public void PressEscape()

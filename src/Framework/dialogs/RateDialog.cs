@@ -1,0 +1,20 @@
+namespace Tarn;
+
+/// <summary>Asks for a rating; a yes is remembered in the saved document, a no just closes.</summary>
+public class RateDialog : YesNoDialog
+{
+    public override void OnYesClick()
+    {
+        onYesClick?.Invoke();
+        Close();
+        var data = GameData.Ins;
+        data.userRated = 1;
+        data.SaveData();
+    }
+
+    public override void OnNoClick()
+    {
+        onNoClick?.Invoke();
+        Close();
+    }
+}
