@@ -1,3 +1,4 @@
+using Engine.Devices;
 using Engine.Hosting;
 using Tarn.Brawlet.Content;
 using Tarn.Localization;
@@ -13,6 +14,8 @@ public sealed class GameHost : IDisposable
     {
         Directory.CreateDirectory(m_folder);
         Locale.Reset();
+        // The offline warning would otherwise depend on the machine the tests run on; a test may choose first.
+        Device.NetworkReachableOverride ??= true;
         Host = new HeadlessHost(seed, storePath: Path.Combine(m_folder, "prefs.json"));
         GameScenes.Register(Host.Runtime);
         Host.LoadScene(0);
