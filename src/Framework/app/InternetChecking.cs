@@ -4,25 +4,25 @@ using Engine.Devices;
 namespace Tarn;
 
 /// <summary>
-/// Warns with a toast while the device is offline. One warning is queued when the connection
-/// goes, and again each time the last one has had its five seconds, so the queue never grows.
+/// Warns with a toast when the device goes offline: once per loss of the connection, so a
+/// player who plays offline on purpose is told once and then left alone.
 /// </summary>
 public class InternetChecking : Singleton<InternetChecking>
 {
     public const string OfflineMessage = "Please check your internet connection!.";
     public const float MessageTime = 5f;
 
-    private float m_nextWarning = float.NegativeInfinity;
+    private bool m_warned;
 
     protected override void OnFrame()
     {
         if (Device.IsNetworkReachable)
         {
-            m_nextWarning = float.NegativeInfinity;
+            m_warned = false;
             return;
         }
-        if (Time.ScaledTime < m_nextWarning) return;
+        if (m_warned) return;
         Toast.Ins.ShowMessage(OfflineMessage, MessageTime);
-        m_nextWarning = Time.ScaledTime + MessageTime;
+        m_warned = true;
     }
 }

@@ -87,26 +87,38 @@ public class ToastTests
     }
 
     [Fact]
-    public void Online_no_warning_is_queued_and_offline_one_at_a_time_while_it_lasts()
+    public void Online_no_warning_is_queued_and_each_loss_of_the_connection_warns_once()
     {
         using var rig = new ToastRig();
         var checking = new SceneObject("InternetChecking").AddComponent<InternetChecking>();
-        var warnings = 0;
         Device.NetworkReachableOverride = true;
         rig.Host.Run(2f);
         Assert.False(rig.Toast.isShowing);
 
+        Assert.Equal(1, WarningsShown(rig, offlineSeconds: 12f));
+        Device.NetworkReachableOverride = true;
+        rig.Host.Run(1f);
+        Assert.Equal(1, WarningsShown(rig, offlineSeconds: 8f));
+
+        Assert.True(checking.Exists());
+        Assert.Equal("Please check your internet connection!.", rig.Label.Value);
+    }
+
+    /// <summary>How many times the warning appears while the device stays offline for a while.</summary>
+    private static int WarningsShown(ToastRig rig, float offlineSeconds)
+    {
         Device.NetworkReachableOverride = false;
-        for (var frame = 0; frame < 12 / ToastRig.Frame; frame++)
+        var shown = 0;
+        var wasVisible = false;
+        for (var frame = 0; frame < offlineSeconds / ToastRig.Frame; frame++)
         {
             rig.Host.Step();
             Assert.True(rig.Toast.queue.Count <= 1);
-            if (rig.Plate.ActiveSelf && rig.Label.Value == InternetChecking.OfflineMessage) warnings++;
+            var visible = rig.Plate.ActiveSelf && rig.Label.Value == InternetChecking.OfflineMessage;
+            if (visible && !wasVisible) shown++;
+            wasVisible = visible;
         }
-
-        Assert.True(checking.Exists());
-        Assert.True(warnings > 0);
-        Assert.Equal("Please check your internet connection!.", rig.Label.Value);
+        return shown;
     }
 }
 
