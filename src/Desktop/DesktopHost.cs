@@ -59,13 +59,14 @@ internal static class DesktopHost
     private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options)
     {
         var list = new DrawList();
+        var script = new KeyScript();
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             var lastFrame = options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
             try
             {
                 var now = Raylib.GetTime();
-                InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && k.IsHeldAt(now)));
+                InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && script.IsHeld(k, now)));
                 if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
                 runtime.Tick(Raylib.GetFrameTime());
                 audio.Update();
