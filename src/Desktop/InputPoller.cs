@@ -14,7 +14,11 @@ internal static class InputPoller
     /// <summary>Reads the devices; a scripted key counts as held as well.</summary>
     public static void Poll(InputState input, Func<Key, bool> scripted)
     {
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = Raylib.GetMousePosition();
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A touchpad tap can go down and up between two frames; it still is a press and a release.
+        if (!down && !input.PointerHeld && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.TapPointer(pointer);
+        else input.SetPointer(pointer, down);
         foreach (var (key, device) in s_keys)
         {
             var held = Raylib.IsKeyDown(device) || scripted(key);

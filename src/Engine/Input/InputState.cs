@@ -36,6 +36,15 @@ public sealed class InputState
         PointerPosition = position;
     }
 
+    /// <summary>A press and release that both fell within this frame (a quick tap): it went down and is up again.</summary>
+    public void TapPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerPressed = true;
+        PointerReleased = true;
+        PointerHeld = false;
+    }
+
     /// <summary>Called by the runtime after a frame: edges last one frame.</summary>
     internal void EndFrame()
     {

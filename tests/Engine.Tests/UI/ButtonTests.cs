@@ -85,6 +85,20 @@ public class ButtonTests
         Assert.Equal(["ok"], clicks);
     }
 
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_still_a_click()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var clicks = new List<string>();
+        AddButton(Canvas(screen: Screen), "ok", new Vector2(100, 100), clicks);
+        host.Step();
+
+        host.Runtime.Input.TapPointer(new Vector2(200, 720 - 150));
+        host.Step();
+
+        Assert.Equal(["ok"], clicks);
+    }
+
     private sealed class Counter : Component
     {
         public int count;
