@@ -44,6 +44,7 @@ internal static class InputPoller
         Key.Right => KeyboardKey.Right,
         Key.U => KeyboardKey.U,
         Key.O => KeyboardKey.O,
+        Key.B => KeyboardKey.B,
         _ => KeyboardKey.Null,
     };
 }

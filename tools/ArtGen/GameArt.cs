@@ -23,6 +23,8 @@ internal static class GameArt
         yield return ("rock.png", ArenaArt.Rock());
         yield return ("shadow.png", ArenaArt.Shadow());
         yield return ("medkit.png", PickupArt.Medkit());
+        yield return ("bomb.png", SkillArt.Bomb());
+        yield return ("explosion.png", SkillArt.Explosion());
     }
 
     public static IEnumerable<(string FileName, PixelCanvas Picture)> Interface()
@@ -34,5 +36,9 @@ internal static class GameArt
         yield return ("white.png", UiArt.White());
         yield return ("heart.png", UiArt.Heart());
         yield return ("coin.png", UiArt.Coin());
+        yield return ("skill_ring.png", SkillArt.Ring());
+        yield return ("skill_bomb.png", SkillArt.BombIcon());
+        yield return ("skill_magnet.png", SkillArt.MagnetIcon());
+        yield return ("skill_coins.png", SkillArt.CoinsIcon());
     }
 }

@@ -23,6 +23,7 @@ public class GameTuning
     public PoolStock stock = new();
     public JoystickTuning joystick = new();
     public PickupTuning pickups = new();
+    public SkillTuning skills = new();
 }
 
 [Serializable]

@@ -26,6 +26,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
         BuildAudio();
         new SceneObject("CollectablesManager").AddComponent<CollectablesManager>().collectables = tuning.pickups.drops;
 
+        new SceneObject("SkillsManager").AddComponent<SkillsManager>().items = catalog.SkillTable;
         var screens = new Screens(new Art()).Build(camera, tuning.joystick);
 
         var game = new SceneObject("GameManager").AddComponent<GameManager>();

@@ -48,6 +48,7 @@ public sealed class HudBuilder(Art art)
         var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -88), new Vector2(260, 26));
         hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
         reload.SetActive(false);
+        new SkillButtonsBuilder(art).Build(game.Transform, hud);
         return game;
     }
 

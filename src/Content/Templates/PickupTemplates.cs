@@ -25,6 +25,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
     {
         var shared = tuning.pickups;
         var pickup = SceneObject.CreateTemplate(name);
+        pickup.Tag = SkillPoolIds.PickupTag;
         pickup.Layer = tuning.layers.pickup;
         var radius = shared.colliderRadius > 0 ? shared.colliderRadius : 0.3f;
         AddShadow(pickup, radius);
@@ -47,6 +48,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         collectable.lifeTime = kind.lifeTime;
         collectable.spawnForce = kind.spawnForce;
         collectable.playerTag = Tags.Player;
+        if (collectable is Money money) money.extraCoinsSkillID = SkillPoolIds.CoinBonusSkill;
         return pickup;
     }
 

@@ -32,6 +32,13 @@ public sealed class PoolCatalog
         Add(PickupPoolIds.Coin, pickups.Coin(), tuning.pickups.stock);
         Add(PickupPoolIds.HealthPack, pickups.HealthPack(), tuning.pickups.stock);
         Add(PickupPoolIds.ExtraLife, pickups.ExtraLife(), tuning.pickups.stock);
+        var skills = new SkillTemplates(art, tuning);
+        Add(SkillPoolIds.BombSkill, skills.BombSkill(), 0);
+        Add(SkillPoolIds.MagnetSkill, skills.MagnetSkill(), 0);
+        Add(SkillPoolIds.CoinBonusSkill, skills.CoinBonusSkill(), 0);
+        Add(SkillPoolIds.Bomb, skills.Bomb(), tuning.skills.bombStock);
+        Add(SkillPoolIds.Explosion, skills.Explosion(), tuning.skills.bombStock);
+        SkillTable = skills.Table();
 
         var effects = tuning.stock.effects;
         var scale = tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
@@ -44,6 +51,7 @@ public sealed class PoolCatalog
 
     public ObjectPooler Pooler { get; }
     public List<string> MapPools { get; } = new();
+    public SkillItem?[] SkillTable { get; }
 
     private void Add(string id, SceneObject template, int startingQuantity) =>
         Pooler.pools.Add(new ObjectPooler.Pool { id = id, poolName = id, template = template, startingQuantity = startingQuantity });

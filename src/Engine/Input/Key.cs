@@ -17,4 +17,5 @@ public enum Key
     Right,
     U,
     O,
+    B,
 }

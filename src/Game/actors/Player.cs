@@ -173,7 +173,11 @@ public class Player : Actor
         m_curStats.Save(id);
     }
 
-    private void OnLevelReached() => OnLevelUp.Invoke();
+    private void OnLevelReached()
+    {
+        if (m_curStats is not null) SkillsManager.Ins.CheckHasActiveSkills(m_curStats.level);
+        OnLevelUp.Invoke();
+    }
 
     public override void TakeDamage(float damage)
     {

@@ -1,10 +1,16 @@
 namespace Tarn.Brawlet;
 
-/// <summary>A coin pickup: its bonus goes to the saved coins at once.</summary>
+/// <summary>A coin pickup: its bonus, plus the coin-bonus skill's share once that skill is unlocked, goes to the saved coins at once.</summary>
 public class Money : Collectable
 {
+    public string extraCoinsSkillID = "";
+    private ExtraCoins? m_extraCoinsSkill;
+
     public override void Trigger()
     {
+        m_extraCoinsSkill = SkillsManager.Ins.GetActiveSkill(extraCoinsSkillID) as ExtraCoins;
+        if (m_extraCoinsSkill is not null)
+            bonus += (int)MathF.Floor((m_extraCoinsSkill.CurStats?.bonusRate ?? 0f) * bonus) + 1;
         var data = GameData.Ins;
         data.coins += bonus;
         GameGUIManager.Ins.UpdateCoinsCounting(data.coins);

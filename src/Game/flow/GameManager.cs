@@ -85,6 +85,8 @@ public class GameManager : Singleton<GameManager>
             var heroStats = hero.CurStats;
             if (heroStats is not null)
             {
+                SkillsManager.Ins.Init(heroStats.level);
+                hud.DrawSkillButtonGrid();
                 hud.UpdateLevelInfo(heroStats.level, heroStats.xp, heroStats.levelUpXp);
                 hud.UpdateHpInfo(hero.CurHp, heroStats.hp);
             }

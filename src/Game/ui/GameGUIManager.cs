@@ -21,6 +21,9 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public Text? reloadStateText;
     public Text? gunBulletsCountingText;
     public Text? gunLevelCountingText;
+    public Transform? skillBtnGrid;
+    public SkillButton? skillButtonTemplate;
+    public SceneObject? skillDialogBtn;
     private Dialog? m_curDialog;
 
     public Dialog? CurDialog
@@ -76,6 +79,32 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public void UpdateGunLevelCounting(int level) => SetText(gunLevelCountingText, "LV " + NumberForms.TwoDigit(level));
 
     public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
+
+    /// <summary>One button per live active skill that has an unlocked saved record.</summary>
+    public void DrawSkillButtonGrid()
+    {
+        Helper.ClearChilds(skillBtnGrid);
+        var data = GameData.Ins;
+        var pools = Tarn.SPM.PoolersManager.Ins;
+        foreach (var skill in SkillsManager.Ins.activeSkills)
+        {
+            if (!skill.Exists()) continue;
+            var template = pools.GetTemplate(Tarn.SPM.PoolerTarget.NONE, skill.id)?.GetComponent<SkillBase>();
+            var record = data.GetItemData(data.skillDatas, skill.id);
+            if (record is null || template is null || template.type != SkillType.ACTIVE || record.unlocked != 1) continue;
+            if (!skillBtnGrid.Exists() || !skillButtonTemplate.Exists()) continue;
+            var button = Runtime.Current.Clone(skillButtonTemplate.SceneObject, Vector2.Zero, 0f).GetComponent<SkillButton>();
+            if (button is null) continue;
+            Helper.AssignToRoot(skillBtnGrid, button.Transform, Vector2.One);
+            button.Init(skill.id);
+        }
+        ShowSkillDialogBtn();
+    }
+
+    public void ShowSkillDialogBtn()
+    {
+        if (skillDialogBtn.Exists()) skillDialogBtn.SetActive(SkillsManager.Ins.activeSkills.Count > 0);
+    }
 
     private static void SetText(Text? label, string value)
     {

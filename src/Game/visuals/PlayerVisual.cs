@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Tarn.SPM;
 
@@ -7,6 +8,9 @@ namespace Tarn.Brawlet;
 public class PlayerVisual : ActorVisual
 {
     private const float GameoverDelay = 0.5f;
+    private const float UnlockPopupDelay = 1f;
+    private const float UnlockPopupTime = 3f;
+    private const string UnlockMessage = "New Skill Unlocked";
 
     public string deathVfxPool = "";
     private Player? m_player;
@@ -38,5 +42,31 @@ public class PlayerVisual : ActorVisual
         if (m_player.Exists() && m_player.CurStats is { } stats) GameGUIManager.Ins.UpdateLevelInfo(stats.level, stats.xp, stats.levelUpXp);
     }
 
-    public void OnLevelUp() => AudioController.Ins.PlaySound(AudioController.Ins.levelUp);
+    public void OnLevelUp()
+    {
+        Timer.Schedule(this, UnlockPopupDelay, () => StartRoutine(ShowSkillUnlockeds()));
+        AudioController.Ins.PlaySound(AudioController.Ins.levelUp);
+    }
+
+    /// <summary>One pausing pop-up per skill unlocked at the hero's level, the last table entry first, then the new buttons.</summary>
+    public IEnumerator ShowSkillUnlockeds()
+    {
+        var level = m_player.Exists() && m_player.CurStats is { } stats ? stats.level : 0;
+        var unlocked = SkillsManager.Ins.GetUnlockedSkills(level);
+        for (var i = unlocked.Length - 1; i >= 0; i--)
+        {
+            Time.TimeScale = 0f;
+            var controller = DialogController.Ins;
+            if (controller.GetDialog(DialogType.Popup) is PopupDialog popup)
+            {
+                popup.Init(UnlockPopupTime, unlocked[i].hud, UnlockMessage);
+                controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
+            }
+            yield return new WaitRealSeconds(UnlockPopupTime);
+            Time.TimeScale = 1f;
+        }
+        GameGUIManager.Ins.DrawSkillButtonGrid();
+        AdsController.Ins.ShowInterstitial();
+        yield return null;
+    }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Scene;
+
+/// <summary>The row of skill buttons at the bottom right, away from the joystick, and the template of one button.</summary>
+public sealed class SkillButtonsBuilder(Art art)
+{
+    private const float ButtonSize = 110f;
+    private const float Margin = 40f;
+    private static readonly Vector2 BottomRight = new(1, 0);
+
+    public void Build(Transform parent, GameGUIManager hud)
+    {
+        var row = Rect("SkillButtons", parent, BottomRight, new Vector2(-Margin, Margin), new Vector2(ButtonSize * 3 + 40, ButtonSize));
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(ButtonSize, ButtonSize);
+        grid.Spacing = new Vector2(20, 0);
+        grid.StartCorner = Corner.UpperRight;
+        grid.ChildAlignment = TextAnchor.MiddleRight;
+        hud.skillBtnGrid = row.Transform;
+        hud.skillButtonTemplate = ButtonTemplate();
+    }
+
+    /// <summary>A gold disc fills round behind the icon while the skill recharges; B presses it on a keyboard.</summary>
+    private SkillButton ButtonTemplate()
+    {
+        var root = SceneObject.CreateTemplate("SkillButton", ui: true);
+        ((RectTransform)root.Transform).SizeDelta = new Vector2(ButtonSize, ButtonSize);
+        var button = Button(root, art.Sprite("ui/skill_ring.png", 100f), Palette.BarBack);
+
+        var filler = Stretched("Filler", root.Transform);
+        var fill = Image(filler, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        fill.FillMethod = FillMethod.Radial360;
+        var bar = filler.AddComponent<ImageFilled>();
+        bar.filledImg = fill;
+
+        var iconObj = Rect("Icon", root.Transform, Center, Vector2.Zero, new Vector2(ButtonSize * 0.7f, ButtonSize * 0.7f));
+        ((RectTransform)iconObj.Transform).Pivot = Center;
+        var icon = Image(iconObj, null, Color.White);
+
+        var shortcut = root.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Engine.Input.Key.B };
+
+        var skillButton = root.AddComponent<SkillButton>();
+        skillButton.btnComp = button;
+        skillButton.fillerImage = bar;
+        skillButton.hudIcon = icon;
+        return skillButton;
+    }
+}

@@ -1,0 +1,90 @@
+using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Tarn.Brawlet.Content.Data;
+
+namespace Tarn.Brawlet.Content.Templates;
+
+/// <summary>The three skills, the skill table that unlocks them, the bomb and its explosion.</summary>
+public sealed class SkillTemplates(Art art, GameTuning tuning)
+{
+    private const float IconPixelsPerUnit = 100f;
+
+    public SceneObject BombSkill()
+    {
+        var obj = SceneObject.CreateTemplate(SkillPoolIds.BombSkill);
+        var skill = obj.AddComponent<DropBomb>();
+        skill.type = SkillType.ACTIVE;
+        skill.stats = tuning.skills.bomb.stats;
+        skill.bombPool = SkillPoolIds.Bomb;
+        skill.description = "bomb_desc_txt";
+        return obj;
+    }
+
+    public SceneObject MagnetSkill()
+    {
+        var magnet = tuning.skills.magnet;
+        var obj = SceneObject.CreateTemplate(SkillPoolIds.MagnetSkill);
+        var skill = obj.AddComponent<Maganet>();
+        skill.type = SkillType.PASSIVE;
+        skill.stats = magnet.stats;
+        skill.target = SkillPoolIds.PickupTag;
+        skill.suctionForce = magnet.suctionForce;
+        skill.rate = magnet.rate;
+        skill.description = "magnet_desc_txt";
+        return obj;
+    }
+
+    public SceneObject CoinBonusSkill()
+    {
+        var obj = SceneObject.CreateTemplate(SkillPoolIds.CoinBonusSkill);
+        var skill = obj.AddComponent<ExtraCoins>();
+        skill.type = SkillType.PASSIVE;
+        skill.stats = tuning.skills.coinBonus.stats;
+        skill.description = "coin_bonus_desc_txt";
+        return obj;
+    }
+
+    public SkillItem?[] Table() => new SkillItem?[]
+    {
+        Item("Bomb", SkillPoolIds.BombSkill, "ui/skill_bomb.png", tuning.skills.bomb.unlockLevel),
+        Item("Magnet", SkillPoolIds.MagnetSkill, "ui/skill_magnet.png", tuning.skills.magnet.unlockLevel),
+        Item("Coin bonus", SkillPoolIds.CoinBonusSkill, "ui/skill_coins.png", tuning.skills.coinBonus.unlockLevel),
+    };
+
+    /// <summary>A trigger on the default layer, which touches every body, so enemies of either layer set it off.</summary>
+    public SceneObject Bomb()
+    {
+        var bomb = SceneObject.CreateTemplate(SkillPoolIds.Bomb);
+        var renderer = bomb.AddComponent<SpriteRenderer>();
+        renderer.Sprite = art.Sprite("art/bomb.png", Scale);
+        renderer.SortingOrder = SortingOrders.Obstacles + 3;
+        var collider = bomb.AddComponent<CircleCollider2D>();
+        collider.Radius = tuning.skills.bomb.colliderRadius > 0 ? tuning.skills.bomb.colliderRadius : 0.4f;
+        collider.IsTrigger = true;
+        var dealer = bomb.AddComponent<Bomb>();
+        dealer.explosionVfxPool = SkillPoolIds.Explosion;
+        dealer.playerTag = Tags.Player;
+        dealer.enemyTag = Tags.Enemy;
+        dealer.obstacleTag = Tags.Obstacle;
+        dealer.dealDamageTo = DamageTo.AI;
+        return bomb;
+    }
+
+    public SceneObject Explosion()
+    {
+        var life = tuning.skills.bomb.explosionLifeTime > 0 ? tuning.skills.bomb.explosionLifeTime : 0.5f;
+        var explosion = Effects.Animated(SkillPoolIds.Explosion, art.Frames("art/explosion.png", 128, Scale * 0.6f), life, SortingOrders.Effects)
+            .WithSounds("sound/enemy_death.wav");
+        var dealer = explosion.AddComponent<ExplosionController>();
+        dealer.playerTag = Tags.Player;
+        dealer.enemyTag = Tags.Enemy;
+        dealer.obstacleTag = Tags.Obstacle;
+        return explosion;
+    }
+
+    private float Scale => tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
+
+    private SkillItem Item(string name, string pool, string icon, int level) =>
+        new() { name = name, pool = pool, hud = art.Sprite(icon, IconPixelsPerUnit), playerLevel = level };
+}
