@@ -17,7 +17,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         skill.type = SkillType.ACTIVE;
         skill.stats = tuning.skills.bomb.stats;
         skill.bombPool = SkillPoolIds.Bomb;
-        skill.description = "bomb_desc_txt";
+        skill.description = "Drops a bomb that blasts the enemies around it.";
         return obj;
     }
 
@@ -31,7 +31,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         skill.target = SkillPoolIds.PickupTag;
         skill.suctionForce = magnet.suctionForce;
         skill.rate = magnet.rate;
-        skill.description = "magnet_desc_txt";
+        skill.description = "Pulls nearby pickups to the hero.";
         return obj;
     }
 
@@ -41,7 +41,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         var skill = obj.AddComponent<ExtraCoins>();
         skill.type = SkillType.PASSIVE;
         skill.stats = tuning.skills.coinBonus.stats;
-        skill.description = "coin_bonus_desc_txt";
+        skill.description = "Every coin pays a share more.";
         return obj;
     }
 
