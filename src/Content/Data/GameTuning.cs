@@ -10,6 +10,9 @@ public class GameTuning
     public float cameraY;
     /// <summary>Pixels of the hero, gun, bullet and effect pictures per world unit.</summary>
     public float artPixelsPerUnit;
+
+    /// <summary>The art scale to build with: the data file's, or 48 when it gives none.</summary>
+    public float ArtScale => artPixelsPerUnit > 0 ? artPixelsPerUnit : 48f;
     /// <summary>Seconds each colour of a hurt actor's blink is held.</summary>
     public float hurtFlashRate;
     public LayerNumbers layers = new();

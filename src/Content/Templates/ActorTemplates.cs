@@ -13,7 +13,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
 {
     private static readonly Color s_hurtColor = new(1f, 0.35f, 0.35f);
 
-    private float ArtScale => tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
+    private float ArtScale => tuning.ArtScale;
 
     public SceneObject Hero()
     {

@@ -41,7 +41,7 @@ public sealed class PoolCatalog
         SkillTable = skills.Table();
 
         var effects = tuning.stock.effects;
-        var scale = tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
+        var scale = tuning.ArtScale;
         Add(PoolIds.Muzzle, Effects.Still("Muzzle", art.Sprite("art/muzzle.png", scale), 0.06f, SortingOrders.Effects), effects);
         Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, scale), 0.25f, SortingOrders.Effects).WithSounds("sound/hit.wav"), effects);
         Add(PoolIds.HitObstacle, Effects.Animated("HitObstacle", art.Frames("art/hit_obstacle.png", 48, scale), 0.25f, SortingOrders.Effects), effects);

@@ -83,7 +83,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         return explosion;
     }
 
-    private float Scale => tuning.artPixelsPerUnit > 0 ? tuning.artPixelsPerUnit : 48f;
+    private float Scale => tuning.ArtScale;
 
     private SkillItem Item(string name, string pool, string icon, int level) =>
         new() { name = name, pool = pool, hud = art.Sprite(icon, IconPixelsPerUnit), playerLevel = level };

@@ -77,18 +77,15 @@ internal sealed class Cloner
     /// <summary>Instance fields of the type and its bases below the runtime's own base classes.</summary>
     private static FieldInfo[] FieldsOf(Type type)
     {
-        lock (s_fields)
-        {
-            if (s_fields.TryGetValue(type, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsDefined(typeof(NotClonedAttribute)))
-                        list.Add(f);
-            var fields = list.ToArray();
-            s_fields[type] = fields;
-            return fields;
-        }
+        if (s_fields.TryGetValue(type, out var cached)) return cached;
+        var list = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsDefined(typeof(NotClonedAttribute)))
+                    list.Add(f);
+        var fields = list.ToArray();
+        s_fields[type] = fields;
+        return fields;
     }
 
     private object? CloneValue(object? value)

@@ -20,13 +20,7 @@ public class SkillStats : Stats
     /// <summary>Buys one level with coins; the lowered balance is saved with the record.</summary>
     public override void Upgrade(string id, Action? Success, Action? Failed)
     {
-        var data = GameData.Ins;
-        if (data.coins < upgradePrice || IsMaxLevel())
-        {
-            Failed?.Invoke();
-            return;
-        }
-        data.coins -= upgradePrice;
+        if (!TryPayForLevel(upgradePrice, Failed)) return;
         level += 1;
         UpgradeCore();
         upgradePrice += priceUp * level;

@@ -60,6 +60,22 @@ public abstract class Stats : DataAsset
         data.SaveData();
     }
 
+    /// <summary>
+    /// Takes the price of the next level from the saved coins, or reports the failure and takes
+    /// nothing when the coins are short or the record is at its maximum level.
+    /// </summary>
+    protected bool TryPayForLevel(int price, Action? Failed)
+    {
+        var data = GameData.Ins;
+        if (data.coins < price || IsMaxLevel())
+        {
+            Failed?.Invoke();
+            return false;
+        }
+        data.coins -= price;
+        return true;
+    }
+
     /// <summary>The per-level factor s(L).</summary>
     protected static float S(int level) => Helper.UpgradeForm(level);
 }

@@ -34,13 +34,7 @@ public class WeaponStats : Stats
     /// <summary>Buys one level with coins; the lowered balance is saved with the record.</summary>
     public override void Upgrade(string id, Action? Success, Action? Failed)
     {
-        var data = GameData.Ins;
-        if (data.coins < upgradePrice || IsMaxLevel())
-        {
-            Failed?.Invoke();
-            return;
-        }
-        data.coins -= upgradePrice;
+        if (!TryPayForLevel(upgradePrice, Failed)) return;
         var next = level + 1;
         bullets += bulletsUp * next;
         damage += S(next) * damageUp;
