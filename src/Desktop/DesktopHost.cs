@@ -27,12 +27,13 @@ internal static class DesktopHost
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No vsync hint: the frame-rate cap below is the only limit, so --max-fps 0 really runs uncapped.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Brawlet");
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
+        Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
 
         var text = new RaylibText();
         var textures = new RaylibTextures(runtime.Options.ContentRoot);

@@ -8,7 +8,7 @@ namespace Brawlet.Desktop;
 internal sealed record HostOptions
 {
     public const string Usage =
-        "usage: Brawlet [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--key NAME@START[:END]]...";
+        "usage: Brawlet [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]...";
 
     /// <summary>Folder of the preference store.</summary>
     public string DataDirectory { get; init; } = KeyValueStore.DefaultDirectory();
@@ -17,6 +17,8 @@ internal sealed record HostOptions
     /// <summary>Where the last frame is saved before quitting; needs <see cref="QuitAfterSeconds"/>.</summary>
     public string? ScreenshotPath { get; init; }
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>Frame-rate cap; 0 runs as fast as the machine allows (for measuring). Null: the monitor's rate.</summary>
+    public int? MaxFrameRate { get; init; }
     /// <summary>Keys held at given moments, for unattended runs such as the window test.</summary>
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = Array.Empty<ScriptedKey>();
 
@@ -51,10 +53,13 @@ internal sealed record HostOptions
                                          && double.IsFinite(seconds) && seconds >= 0:
                     parsed = parsed with { QuitAfterSeconds = seconds };
                     break;
+                case "--max-fps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps):
+                    parsed = parsed with { MaxFrameRate = fps };
+                    break;
                 case "--key" when ScriptedKey.TryParse(value, out var key):
                     parsed = parsed with { Keys = [.. parsed.Keys, key] };
                     break;
-                case "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--key":
+                case "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--max-fps" or "--key":
                     problem = $"'{value}' is not a valid value for {name}";
                     return false;
                 default:

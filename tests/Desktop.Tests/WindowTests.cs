@@ -8,6 +8,7 @@ public class WindowTests
     {
         { "renderer showcase", ["--scene", "1", "--quit-after", "2"] },
         { "home screen", ["--scene", "0", "--quit-after", "2"] },
+        { "home screen uncapped", ["--scene", "0", "--max-fps", "0", "--quit-after", "2"] },
         { "fight in progress", ["--scene", "0", "--key", "Enter@0.5", "--key", "D@1.5:2.2", "--quit-after", "10"] },
     };
 
@@ -41,6 +42,8 @@ public class WindowTests
     [InlineData("--seed", "many")]
     [InlineData("--scene", "-1")]
     [InlineData("--quit-after", "soon")]
+    [InlineData("--max-fps", "fast")]
+    [InlineData("--max-fps", "-1")]
     [InlineData("--screenshot", "frame.png")]
     [InlineData("--screenshot", "frame.bmp", "--quit-after", "1")]
     [InlineData("stray")]
