@@ -12,6 +12,9 @@ public static class GameScenes
 {
     public const string TuningPath = "data/game.json";
 
+    /// <summary>The indices <see cref="Register"/> fills, so a host can refuse any other before it opens a window.</summary>
+    public static IReadOnlyList<int> Indices { get; } = [GameScene.Index, ShowcaseScene.Index];
+
     /// <summary>Reads the designer data, builds the templates once (dialogs included) and registers the game as scene 0 with its surviving app services (the renderer showcase is scene 1).</summary>
     public static void Register(Runtime runtime)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Storage;
+using Tarn.Brawlet.Content;
 
 namespace Brawlet.Desktop;
 
@@ -8,10 +9,12 @@ namespace Brawlet.Desktop;
 internal sealed record HostOptions
 {
     public const string Usage =
-        "usage: Brawlet [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]...";
+        "usage: Brawlet [--help] [--version] [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]...";
 
     /// <summary>Folder of the preference store.</summary>
     public string DataDirectory { get; init; } = KeyValueStore.DefaultDirectory();
+    /// <summary>True when the folder was named on the command line, so a folder that cannot hold the save is refused.</summary>
+    public bool DataDirectoryChosen { get; init; }
     public int? Seed { get; init; }
     public int Scene { get; init; }
     /// <summary>Where the last frame is saved before quitting; needs <see cref="QuitAfterSeconds"/>.</summary>
@@ -21,6 +24,8 @@ internal sealed record HostOptions
     public int? MaxFrameRate { get; init; }
     /// <summary>Keys held at given moments, for unattended runs such as the window test.</summary>
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = Array.Empty<ScriptedKey>();
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     public static bool TryParse(string[] args, [NotNullWhen(true)] out HostOptions? options, out string problem)
     {
@@ -29,43 +34,23 @@ internal sealed record HostOptions
         for (var i = 0; i < args.Length; i++)
         {
             var name = args[i];
+            if (TryFlag(name, parsed) is { } withFlag)
+            {
+                parsed = withFlag;
+                continue;
+            }
             if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 problem = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unexpected argument '{name}'";
                 return false;
             }
             var value = args[++i];
-            switch (name)
+            if (TryValue(name, value, parsed) is not { } withValue)
             {
-                case "--data-dir" when value.Trim().Length > 0:
-                    parsed = parsed with { DataDirectory = value };
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
-                    parsed = parsed with { Seed = seed };
-                    break;
-                case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var scene):
-                    parsed = parsed with { Scene = scene };
-                    break;
-                case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
-                    parsed = parsed with { ScreenshotPath = value };
-                    break;
-                case "--quit-after" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
-                                         && double.IsFinite(seconds) && seconds >= 0:
-                    parsed = parsed with { QuitAfterSeconds = seconds };
-                    break;
-                case "--max-fps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps):
-                    parsed = parsed with { MaxFrameRate = fps };
-                    break;
-                case "--key" when ScriptedKey.TryParse(value, out var key):
-                    parsed = parsed with { Keys = [.. parsed.Keys, key] };
-                    break;
-                case "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--max-fps" or "--key":
-                    problem = $"'{value}' is not a valid value for {name}";
-                    return false;
-                default:
-                    problem = $"unknown option '{name}'";
-                    return false;
+                problem = IsValueOption(name) ? $"'{value}' is not a valid value for {name}" : $"unknown option '{name}'";
+                return false;
             }
+            parsed = withValue;
         }
         if (parsed.ScreenshotPath is not null && parsed.QuitAfterSeconds is null)
         {
@@ -75,5 +60,42 @@ internal sealed record HostOptions
         options = parsed;
         problem = "";
         return true;
+    }
+
+    /// <summary>Options that take no value; null when the name is not one of them.</summary>
+    private static HostOptions? TryFlag(string name, HostOptions parsed) => name switch
+    {
+        "--help" => parsed with { ShowHelp = true },
+        "--version" => parsed with { ShowVersion = true },
+        _ => null,
+    };
+
+    private static bool IsValueOption(string name) =>
+        name is "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--max-fps" or "--key";
+
+    /// <summary>The options with one more value set; null when the name is unknown or the value does not fit it.</summary>
+    private static HostOptions? TryValue(string name, string value, HostOptions parsed)
+    {
+        switch (name)
+        {
+            case "--data-dir" when value.Trim().Length > 0:
+                return parsed with { DataDirectory = value, DataDirectoryChosen = true };
+            case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
+                return parsed with { Seed = seed };
+            case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
+                                && GameScenes.Indices.Contains(scene):
+                return parsed with { Scene = scene };
+            case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                return parsed with { ScreenshotPath = value };
+            case "--quit-after" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                                     && double.IsFinite(seconds) && seconds >= 0:
+                return parsed with { QuitAfterSeconds = seconds };
+            case "--max-fps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps):
+                return parsed with { MaxFrameRate = fps };
+            case "--key" when ScriptedKey.TryParse(value, out var key):
+                return parsed with { Keys = [.. parsed.Keys, key] };
+            default:
+                return null;
+        }
     }
 }

@@ -1,8 +1,26 @@
+using System.Reflection;
 using Brawlet.Desktop;
 
 if (!HostOptions.TryParse(args, out var options, out var problem))
 {
     Console.Error.WriteLine($"Brawlet: {problem}. {HostOptions.Usage}");
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    var version = typeof(HostOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+    // The build appends the source revision after a '+'; players need the release number only.
+    Console.WriteLine($"Brawlet {version.Split('+')[0]}");
+    return 0;
+}
+if (options.DataDirectoryChosen && !DataFolder.TryPrepare(options.DataDirectory, out problem))
+{
+    Console.Error.WriteLine($"Brawlet: {problem}.");
     return 2;
 }
 return DesktopHost.Run(options);

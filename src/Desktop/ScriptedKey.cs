@@ -15,13 +15,21 @@ internal sealed record ScriptedKey(Key Key, double Start, double End)
     {
         key = null;
         var at = text.IndexOf('@');
-        if (at <= 0 || !Enum.TryParse<Key>(text[..at], ignoreCase: true, out var name) || !Enum.IsDefined(name)) return false;
+        if (at <= 0 || !TryKeyName(text[..at], out var name)) return false;
         var times = text[(at + 1)..].Split(':');
         if (times.Length > 2 || !TryTime(times[0], out var start)) return false;
         var end = start + TapLength;
         if (times.Length == 2 && (!TryTime(times[1], out end) || end <= start)) return false;
         key = new ScriptedKey(name, start, end);
         return true;
+    }
+
+    /// <summary>Only key names: the enum parser would also take a number such as "5" and turn it into some key.</summary>
+    private static bool TryKeyName(string text, out Key key)
+    {
+        key = default;
+        return text.All(char.IsAsciiLetterOrDigit) && char.IsAsciiLetter(text[0])
+            && Enum.TryParse(text, ignoreCase: true, out key) && Enum.IsDefined(key);
     }
 
     private static bool TryTime(string text, out double seconds) =>
