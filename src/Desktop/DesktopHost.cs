@@ -36,6 +36,7 @@ internal static class DesktopHost
         Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
 
         var text = new RaylibText();
+        text.CheckWidths();
         var textures = new RaylibTextures(runtime.Options.ContentRoot);
         var painter = new RaylibPainter(textures, text);
         // Systems are made before the first frame so that none is created while the runtime walks its systems.
@@ -43,7 +44,6 @@ internal static class DesktopHost
         var audio = new RaylibAudioBackend();
         runtime.System<AudioSystem>().Backend = audio;
         runtime.System<TextureLibrary>();
-        runtime.System<TextMetrics>().Measure = text;
 
         GameScenes.Register(runtime);
         runtime.LoadSceneNow(options.Scene);

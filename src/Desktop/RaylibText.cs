@@ -1,24 +1,34 @@
 using System.Numerics;
+using Engine;
 using Engine.Rendering;
 using Raylib_cs;
 
 namespace Brawlet.Desktop;
 
 /// <summary>
-/// raylib's built-in font, with the letter spacing its own text drawing uses, so that what
-/// layout measures is what the painter draws. Needs an open window.
+/// Draws text in raylib's built-in font, with the letter spacing layout assumes (one design pixel
+/// per glyph), so that what layout measures with <see cref="BuiltInFont"/> is what is drawn.
+/// Needs an open window.
 /// </summary>
-internal sealed class RaylibText : ITextMeasure
+internal sealed class RaylibText
 {
-    // The built-in font is drawn at multiples of its 10-pixel design size, one pixel apart per 10 pixels.
-    private const float DesignSize = 10f;
-
     private readonly Font m_font = Raylib.GetFontDefault();
 
-    public float Width(string text, float size) => string.IsNullOrEmpty(text) ? 0f : Raylib.MeasureTextEx(m_font, text, size, Spacing(size)).X;
-
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color) =>
-        Raylib.DrawTextEx(m_font, text, topLeft, size, Spacing(size), color);
+        Raylib.DrawTextEx(m_font, text, topLeft, size, size / BuiltInFont.DesignSize, color);
 
-    private static float Spacing(float size) => size / DesignSize;
+    /// <summary>Logs an error for every glyph whose width is not the one layout measures with.</summary>
+    public unsafe void CheckWidths()
+    {
+        var wrong = new List<string>();
+        for (var i = 0; i < m_font.GlyphCount; i++)
+        {
+            var c = (char)m_font.Glyphs[i].Value;
+            if (!BuiltInFont.CanDraw(c)) continue;
+            var drawn = m_font.Glyphs[i].AdvanceX > 0 ? m_font.Glyphs[i].AdvanceX : (int)m_font.Recs[i].Width + m_font.Glyphs[i].OffsetX;
+            if (drawn != BuiltInFont.DesignWidth(c)) wrong.Add($"'{c}' is {drawn} wide, layout says {BuiltInFont.DesignWidth(c)}");
+        }
+        if (m_font.BaseSize != (int)BuiltInFont.DesignSize) wrong.Add($"the design size is {m_font.BaseSize}");
+        if (wrong.Count > 0) Log.Error($"The window's font does not match the text layout: {string.Join("; ", wrong)}.");
+    }
 }

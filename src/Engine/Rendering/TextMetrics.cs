@@ -1,19 +1,21 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// The text measure that layout uses, reached with <c>runtime.System&lt;TextMetrics&gt;()</c>.
-/// The desktop host puts in its font's metrics; without a window the estimate stands.
+/// The text measure that layout uses, reached with <c>runtime.System&lt;TextMetrics&gt;()</c>:
+/// the built-in font's widths, the same with or without a window.
 /// </summary>
 public sealed class TextMetrics : IRuntimeSystem
 {
-    private ITextMeasure m_measure = new EstimatedTextMeasure();
+    private ITextMeasure m_measure = new BuiltInFontMeasure();
 
     public ITextMeasure Measure
     {
         get => m_measure;
-        set => m_measure = value ?? new EstimatedTextMeasure();
+        set => m_measure = value ?? new BuiltInFontMeasure();
     }
 
     /// <summary>Width in pixels of one line of text at a pixel size.</summary>
     public float Width(string text, float size) => m_measure.Width(text ?? "", size);
+
+    public float Width(ReadOnlySpan<char> text, float size) => m_measure.Width(text, size);
 }

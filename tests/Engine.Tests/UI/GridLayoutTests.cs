@@ -77,6 +77,6 @@ public class GridLayoutTests
 
         // 440 units of room fit four 100-wide cells with 10 between, so ten items take three rows.
         Assert.Equal(new Vector2(450, 8 + 3 * 50 + 2 * 5 + 2), gridRect.Size);
-        Assert.Equal(new Vector2(new EstimatedTextMeasure().Width("Play again", 20), 30), label.RectTransform!.Size);
+        Assert.Equal(new Vector2(BuiltInFont.Width("Play again", 20), 30), label.RectTransform!.Size);
     }
 }
