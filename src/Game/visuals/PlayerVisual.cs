@@ -20,7 +20,7 @@ public class PlayerVisual : ActorVisual
     public override void OnTakeDamage()
     {
         base.OnTakeDamage();
-        if (m_player.Exists() && m_player.CurStats is { } stats) GameGUIManager.Ins.UpdateHpInfo(m_player.CurHp, stats.hp);
+        ShowHp();
     }
 
     public void OnLostLife()
@@ -42,10 +42,17 @@ public class PlayerVisual : ActorVisual
         if (m_player.Exists() && m_player.CurStats is { } stats) GameGUIManager.Ins.UpdateLevelInfo(stats.level, stats.xp, stats.levelUpXp);
     }
 
+    /// <summary>A level raises the hit-point maximum, so the readout is refreshed with it.</summary>
     public void OnLevelUp()
     {
+        ShowHp();
         Timer.Schedule(this, UnlockPopupDelay, () => StartRoutine(ShowSkillUnlockeds()));
         AudioController.Ins.PlaySound(AudioController.Ins.levelUp);
+    }
+
+    private void ShowHp()
+    {
+        if (m_player.Exists() && m_player.CurStats is { } stats) GameGUIManager.Ins.UpdateHpInfo(m_player.CurHp, stats.hp);
     }
 
     /// <summary>One pausing pop-up per skill unlocked at the hero's level, the last table entry first, then the new buttons.</summary>
