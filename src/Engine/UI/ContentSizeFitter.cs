@@ -15,8 +15,9 @@ public sealed class ContentSizeFitter : Component
     internal void Fit(RectTransform rect)
     {
         var grid = GetComponent<GridLayoutGroup>();
-        if (grid is not { IsActiveAndEnabled: true }) grid = null;
+        if (!UILayout.Takes(grid)) grid = null;
         var text = grid is null ? GetComponent<Text>() : null;
+        if (text is { IsDestroyed: true }) text = null;
         if (grid is null && text is null) return;
 
         if (HorizontalFit == FitMode.PreferredSize)

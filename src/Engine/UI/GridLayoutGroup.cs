@@ -9,7 +9,7 @@ public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
 public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 
 /// <summary>
-/// Places its object's active children in a grid of equal cells, filling along the start axis
+/// Places its object's active children (not those destroyed this frame) in a grid of equal cells, filling along the start axis
 /// from the start corner. The block of cells sits inside the padding by the child alignment.
 /// The children's anchors, size and position are taken over by the grid.
 /// </summary>
@@ -138,7 +138,7 @@ public sealed class GridLayoutGroup : Component
     {
         var children = new List<RectTransform>();
         foreach (var child in Transform.Children)
-            if (child is RectTransform rect && child.SceneObject.ActiveSelf) children.Add(rect);
+            if (UILayout.Places(child)) children.Add((RectTransform)child);
         return children;
     }
 }
