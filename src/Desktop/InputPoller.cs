@@ -3,13 +3,29 @@ using Raylib_cs;
 
 namespace Brawlet.Desktop;
 
-/// <summary>Reads the mouse (as one touch) and the game's keys into the runtime's input state.</summary>
+/// <summary>Reads the mouse (as one touch), the game's keys and the first gamepad into the runtime's input state.</summary>
 internal static class InputPoller
 {
     private static readonly (Key Key, KeyboardKey Device)[] s_keys = Enum.GetValues<Key>()
         .Select(key => (key, ToDevice(key)))
         .Where(pair => pair.Item2 != KeyboardKey.Null)
         .ToArray();
+
+    private const int FirstPad = 0;
+
+    private static readonly (PadButton Button, GamepadButton Device)[] s_padButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    ];
 
     /// <summary>Reads the devices; a scripted key counts as held as well.</summary>
     public static void Poll(InputState input, Func<Key, bool> scripted)
@@ -25,6 +41,28 @@ internal static class InputPoller
             // A tap shorter than a frame is already up again; it still went down.
             if (!held && Raylib.IsKeyPressed(device)) input.SetKey(key, true);
             input.SetKey(key, held);
+        }
+        PollPad(input.Pad);
+    }
+
+    /// <summary>Checked every frame, so a pad plugged in or pulled out mid-game is picked up at once.</summary>
+    private static void PollPad(GamepadState pad)
+    {
+        if (!Raylib.IsGamepadAvailable(FirstPad))
+        {
+            if (pad.Connected) pad.Disconnect();
+            return;
+        }
+        if (!pad.Connected) pad.Connect(Raylib.GetGamepadName_(FirstPad));
+        // The device's y axis points down; ours points up.
+        pad.SetStick(new System.Numerics.Vector2(
+            Raylib.GetGamepadAxisMovement(FirstPad, GamepadAxis.LeftX),
+            -Raylib.GetGamepadAxisMovement(FirstPad, GamepadAxis.LeftY)));
+        foreach (var (button, device) in s_padButtons)
+        {
+            var held = Raylib.IsGamepadButtonDown(FirstPad, device);
+            if (!held && Raylib.IsGamepadButtonPressed(FirstPad, device)) pad.SetButton(button, true);
+            pad.SetButton(button, held);
         }
     }
 

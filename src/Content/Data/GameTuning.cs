@@ -121,4 +121,6 @@ public class JoystickTuning
     public float marginX;
     public float marginY;
     public float elasticity;
+    /// <summary>Gamepad stick tilts up to this share (0..1) count as the stick at rest.</summary>
+    public float padDeadZone;
 }

@@ -52,6 +52,7 @@ public sealed partial class DialogTemplates(Art art)
         var shortcut = replay.SceneObject.AddComponent<KeyboardShortcut>();
         shortcut.button = replay;
         shortcut.keys = new[] { Key.Enter, Key.Space };
+        shortcut.padButtons = new[] { PadButton.Start };
 
         var quit = CaptionedButton(panel.Transform, "QuitButton", new Vector2(135, -78), "quit_txt", Palette.Muted);
         quit.OnClick.Bind(dialog.QuitGame);
@@ -91,6 +92,7 @@ public sealed partial class DialogTemplates(Art art)
         var dialog = root.AddComponent<T>();
         dialog.anim = animator;
         dialog.hidingAnimation.clipName = DialogAnimations.HideClip;
+        FocusFrame.AddTo(root, dialog, art);
         return (dialog, panel);
     }
 

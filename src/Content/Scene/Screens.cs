@@ -24,6 +24,9 @@ public sealed class Screens(Art art)
         hud.gameGui = game;
         hud.homeGui = BuildHome(root.Transform);
         stick.SceneObject.AddComponent<KeyboardStick>().stick = stick;
+        var pad = stick.SceneObject.AddComponent<PadStick>();
+        pad.stick = stick;
+        pad.deadZone = joystick.padDeadZone;
         root.AddComponent<FirstSceneController>();
         return this;
     }
@@ -43,6 +46,7 @@ public sealed class Screens(Art art)
         var shortcut = play.AddComponent<KeyboardShortcut>();
         shortcut.button = PlayButton;
         shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
+        shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
         var caption = Stretched("Caption", play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter);
 
@@ -55,7 +59,10 @@ public sealed class Screens(Art art)
         LocalizedLabel(Stretched("Caption", settings.Transform), "settings_txt", 32, Palette.ButtonText, TextAnchor.MiddleCenter);
 
         var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
-        LocalizedLabel(hint, "hint_txt", 24, Palette.Muted, TextAnchor.MiddleCenter);
+        var controls = hint.AddComponent<ControlsHint>();
+        controls.label = Label(hint, "", 24, Palette.Muted, TextAnchor.MiddleCenter);
+        controls.keyboardKey = "hint_txt";
+        controls.padKey = "hint_pad_txt";
         return home;
     }
 }

@@ -45,6 +45,7 @@ public sealed class SkillButtonsBuilder(Art art)
         var shortcut = root.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Engine.Input.Key.B };
+        shortcut.padButtons = new[] { Engine.Input.PadButton.South };
 
         var skillButton = root.AddComponent<SkillButton>();
         skillButton.btnComp = button;

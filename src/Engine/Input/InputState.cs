@@ -15,6 +15,7 @@ public sealed class InputState
     public bool PointerHeld { get; set; }
     public bool PointerPressed { get; set; }
     public bool PointerReleased { get; set; }
+    public GamepadState Pad { get; } = new();
 
     public bool IsHeld(Key key) => m_held.Contains(key);
     public bool WentDown(Key key) => m_pressed.Contains(key);
@@ -49,6 +50,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         m_pressed.Clear();
+        Pad.EndFrame();
         PointerPressed = false;
         PointerReleased = false;
     }

@@ -8,7 +8,7 @@ public class FirstSceneController : Component
 {
     protected override void OnFrame()
     {
-        if (!Keyboard.WentDown(Key.Escape)) return;
+        if (!BackKey.WentDown()) return;
         var dialogs = DialogController.Ins;
         if (dialogs.IsDialogShowing()) return;
         dialogs.ShowDialog(DialogType.QuitGame, DialogShow.REPLACE_CURRENT);

@@ -46,7 +46,7 @@ public class Dialog : Component
 
     protected override void OnFrame()
     {
-        if (enableEscape && Keyboard.WentDown(Key.Escape)) Close();
+        if (enableEscape && BackKey.WentDown()) Close();
     }
 
     public virtual void Show()

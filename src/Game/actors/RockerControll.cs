@@ -43,15 +43,18 @@ public class RockerControll : ScrollRect
     }
 
     /// <summary>Keyboard steering: the knob goes to the edge of the circle in that direction, as a full drag would.</summary>
-    public void HoldDirection(Vector2 direction)
+    public void HoldDirection(Vector2 direction) => HoldOffset(Direction.Normalized(direction) * mRadius);
+
+    /// <summary>Gamepad steering: the knob goes to an offset, kept on the circle, as a drag to it would.</summary>
+    public void HoldOffset(Vector2 offset)
     {
-        var p = Direction.Normalized(direction) * mRadius;
+        var p = offset.Length() > mRadius ? Direction.Normalized(offset) * mRadius : offset;
         SetContentAnchoredPosition(p);
         StopMovement();
         touchPos = p;
         IsMove = true;
     }
 
-    /// <summary>Keyboard steering released: the drag ends and the scroll view brings the knob home.</summary>
+    /// <summary>Keyboard or gamepad steering released: the drag ends and the scroll view brings the knob home.</summary>
     public void Release() => IsMove = false;
 }

@@ -4,20 +4,29 @@ using Engine.UI;
 
 namespace Tarn.Brawlet;
 
-/// <summary>Clicks a visible button when one of its keys goes down, so desktop players can start without the mouse.</summary>
+/// <summary>
+/// Clicks a visible button when one of its keys or gamepad buttons goes down, so desktop players
+/// can play without the mouse.
+/// </summary>
 public class KeyboardShortcut : Component
 {
     public Button? button;
     public Key[] keys = Array.Empty<Key>();
+    public PadButton[] padButtons = Array.Empty<PadButton>();
 
     protected override void OnFrame()
     {
         if (!button.Exists() || !button.IsActiveAndEnabled || !button.Interactable) return;
+        if (!AnyWentDown()) return;
+        button.OnClick.Invoke();
+    }
+
+    private bool AnyWentDown()
+    {
         foreach (var key in keys)
-        {
-            if (!Keyboard.WentDown(key)) continue;
-            button.OnClick.Invoke();
-            return;
-        }
+            if (Keyboard.WentDown(key)) return true;
+        foreach (var pad in padButtons)
+            if (Gamepad.WentDown(pad)) return true;
+        return false;
     }
 }
