@@ -22,7 +22,8 @@ public static class GameScenes
         var catalog = new PoolCatalog(tuning);
         var scene = new GameScene(tuning, catalog);
         var art = new Art();
-        var services = new AppServices(art, new DialogTemplates(art).Build());
+        var config = AppConfig.Build(DataFiles.Read<AppTuning>(AppConfig.Path));
+        var services = new AppServices(art, new DialogTemplates(art).Build(), config);
         runtime.Scenes.Register(GameScene.Index, () =>
         {
             services.Build();

@@ -7,10 +7,10 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>
-/// The managers that outlive the scene: configuration, the dialog controller with its dimming
+/// The managers that outlive the scene: configuration (which makes the advertising service), the dialog controller with its dimming
 /// overlay and the UI camera keeper, the toast with the offline warning, and the screen fader over everything.
 /// </summary>
-public sealed class AppServices(Art art, Dialog?[] dialogTemplates)
+public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config)
 {
     private const int OverlaySortOrder = 50;
     private const int FaderSortOrder = 1000;
@@ -20,7 +20,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates)
 
     public void Build()
     {
-        new SceneObject("ConfigController").AddComponent<ConfigController>().config = new GameConfig();
+        new SceneObject("ConfigController").AddComponent<ConfigController>().config = config;
         BuildDialogs();
         new ToastBuilder(art).Build();
         new SceneObject("InternetChecking").AddComponent<InternetChecking>();

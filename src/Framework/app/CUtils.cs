@@ -2,7 +2,7 @@ using Engine;
 
 namespace Tarn;
 
-/// <summary>App-level utilities; scene loading goes through the screen fader when asked.</summary>
+/// <summary>App-level utilities: scene loading (through the screen fader when asked), the store link, the clock and timed actions.</summary>
 public static partial class CUtils
 {
     public static void LoadScene(int sceneIndex, bool useScreenFader)

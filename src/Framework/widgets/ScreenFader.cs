@@ -49,12 +49,25 @@ public class ScreenFader : Singleton<ScreenFader>
         });
     }
 
-    /// <summary>Fades out, then loads the scene; ignored while a load it started is under way.</summary>
+    /// <summary>
+    /// Fades out, then loads the scene; ignored while a load it started is under way. A scene
+    /// that does not exist is reported, the screen is uncovered and later loads are accepted.
+    /// </summary>
     public void GotoScene(int sceneIndex)
     {
         if (m_isLoading) return;
         m_isLoading = true;
-        FadeOut(() => CUtils.LoadScene(sceneIndex, false));
+        FadeOut(() =>
+        {
+            if (Runtime.Current.Scenes.Has(sceneIndex))
+            {
+                CUtils.LoadScene(sceneIndex, false);
+                return;
+            }
+            Log.Warning($"The screen fader cannot load scene {sceneIndex}: there is no such scene; the screen is uncovered again.");
+            FadeIn(null);
+            m_isLoading = false;
+        });
     }
 
     private void OnSceneLoaded(int sceneIndex)

@@ -104,6 +104,25 @@ public class ScreenFaderTests
     }
 
     [Fact]
+    public void A_load_of_a_scene_that_does_not_exist_warns_uncovers_and_lets_the_next_load_through()
+    {
+        using var rig = new Rig();
+
+        rig.Fader.GotoScene(5);
+        rig.Host.Run(ScreenFader.DURATION + 2 * Frame);
+
+        Assert.False(rig.Fader.IsLoading);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("scene 5"));
+        rig.Host.Run(ScreenFader.DURATION + Frame);
+        Assert.False(rig.Cover.Enabled);
+        Assert.Equal(1, rig.Loads);
+
+        rig.Fader.GotoScene(0);
+        rig.Host.Run(ScreenFader.DURATION + 2 * Frame);
+        Assert.Equal(2, rig.Loads);
+    }
+
+    [Fact]
     public void The_camera_keeper_gives_its_canvas_each_new_scene_camera()
     {
         using var rig = new Rig();

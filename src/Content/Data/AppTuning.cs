@@ -1,0 +1,16 @@
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>The app's settings, read from content/data/app.json: the store link and the advertising services.</summary>
+[Serializable]
+public class AppTuning
+{
+    public bool isOnMobile;
+    public string androidPackageId = "";
+    /// <summary>The store's web host, a bare host name.</summary>
+    public string storeHost = "";
+    /// <summary>A name of <see cref="AdsPlatform"/>.</summary>
+    public string adsPlatform = "";
+    public int interstitialShowRate;
+    public AdmobConfig admob = new();
+    public VendorAdsConfig vendorAds = new();
+}

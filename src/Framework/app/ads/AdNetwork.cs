@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Tarn;
+
+/// <summary>
+/// The network side of advertising, shared by a service and its clones. A network answers a
+/// load with <see cref="AdUnit.Loaded"/> or <see cref="AdUnit.LoadFailed"/>, now or on a later
+/// frame, and reports the end of a shown ad with <see cref="AdUnit.Closed"/> (a rewarded ad
+/// with <see cref="AdUnit.Rewarded"/> first).
+/// </summary>
+public abstract class AdNetwork : DataAsset
+{
+    public abstract void Load(AdUnit unit);
+
+    /// <summary>Puts a ready ad on screen; false when it cannot.</summary>
+    public abstract bool Show(AdUnit unit);
+
+    /// <summary>Takes an ad off the screen (banners; full-screen ads close themselves).</summary>
+    public abstract void Hide(AdUnit unit);
+}
+
+/// <summary>No ad network is linked: every load finds nothing, so nothing is ever shown.</summary>
+public sealed class EmptyAdNetwork : AdNetwork
+{
+    public static readonly EmptyAdNetwork Instance = new();
+
+    public override void Load(AdUnit unit) => unit.LoadFailed();
+
+    public override bool Show(AdUnit unit) => false;
+
+    public override void Hide(AdUnit unit)
+    {
+    }
+}
