@@ -37,6 +37,7 @@ public class LayerNumbers
     public int enemy;
     public int enemyInvincible;
     public int wall;
+    /// <summary>The runtime's ignore-raycast layer, so that bullets fly past pickups to what lies behind them.</summary>
     public int pickup;
 }
 

@@ -7,12 +7,18 @@ public static class Physics2D
 {
     public const int AllLayers = ~0;
 
+    /// <summary>Colliders on this layer meet others as usual but are passed by ray queries that name no layers.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>What a ray query sees when it names no layers: every layer but the ignore-raycast one.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     private static PhysicsWorld World => Runtime.Current.System<PhysicsWorld>();
 
-    public static RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers) =>
+    public static RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = DefaultRaycastLayers) =>
         World.Raycast(origin, direction, distance, layerMask);
 
-    public static List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers) =>
+    public static List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = DefaultRaycastLayers) =>
         World.RaycastAll(origin, direction, distance, layerMask);
 
     public static List<Collider2D> OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers) =>

@@ -87,17 +87,21 @@ public sealed class PhysicsWorld : IRuntimeSystem
     }
 
     /// <summary>
-    /// The nearest hit along a ray, triggers included. A collider that contains the origin is not hit,
-    /// so a shot from inside its shooter passes out of it.
+    /// The nearest hit along a ray, triggers included. A collider that contains the origin is hit at
+    /// distance 0, so whoever casts from inside a body decides by its own rules whether to pass it.
     /// </summary>
-    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var hits = RaycastAll(origin, direction, distance, layerMask);
         return hits.Count > 0 ? hits[0] : null;
     }
 
-    /// <summary>Every hit along a ray, nearest first (ties in creation order of the colliders).</summary>
-    public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+    /// <summary>
+    /// Every hit along a ray, nearest first (ties in creation order of the colliders): first those
+    /// that contain the origin, at distance 0, then those the ray enters. A ray without a direction
+    /// is a point and reports only what contains it; a ray of no length hits nothing.
+    /// </summary>
+    public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var hits = new List<RaycastHit2D>();
         if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(distance))
@@ -105,16 +109,22 @@ public sealed class PhysicsWorld : IRuntimeSystem
             Log.Warning($"Raycast from {origin} along {direction} for {distance} is not a finite ray; nothing hit.");
             return hits;
         }
-        if (distance <= 0 || direction == Vector2.Zero) return hits;
+        if (distance <= 0) return hits;
         Sync();
-        var length = MathF.Min(distance, MaxRayDistance);
-        var end = origin + Vector2.Normalize(direction) * length;
-        m_solver.RayCast((fixture, point, normal, fraction) =>
+        var facing = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        AddContaining(hits, origin, -facing, layerMask);
+        if (facing != Vector2.Zero)
         {
-            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask))
-                hits.Add(new RaycastHit2D(point.ToNumerics(), normal.ToNumerics(), fraction * length, fraction, collider));
-            return 1f;
-        }, origin.ToAether(), end.ToAether());
+            var containing = hits.Count;
+            var length = MathF.Min(distance, MaxRayDistance);
+            var end = origin + facing * length;
+            m_solver.RayCast((fixture, point, normal, fraction) =>
+            {
+                if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && !Contains(hits, containing, collider))
+                    hits.Add(new RaycastHit2D(point.ToNumerics(), normal.ToNumerics(), fraction * length, fraction, collider));
+                return 1f;
+            }, origin.ToAether(), end.ToAether());
+        }
         hits.Sort(static (a, b) => a.Fraction != b.Fraction
             ? a.Fraction.CompareTo(b.Fraction)
             : a.Collider.m_order.CompareTo(b.Collider.m_order));
@@ -141,6 +151,25 @@ public sealed class PhysicsWorld : IRuntimeSystem
         }, ref bounds);
         found.Sort(static (a, b) => a.m_order.CompareTo(b.m_order));
         return found;
+    }
+
+    /// <summary>Colliders whose shape holds the point, edges included, as hits at distance 0 facing back along the ray.</summary>
+    private void AddContaining(List<RaycastHit2D> hits, Vector2 origin, Vector2 normal, int layerMask)
+    {
+        var bounds = new AABB(origin.ToAether(), origin.ToAether());
+        m_solver.QueryAABB(fixture =>
+        {
+            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && Touches(fixture, collider, origin, 0f))
+                hits.Add(new RaycastHit2D(origin, normal, 0f, 0f, collider));
+            return true;
+        }, ref bounds);
+    }
+
+    private static bool Contains(List<RaycastHit2D> hits, int count, Collider2D collider)
+    {
+        for (var i = 0; i < count; i++)
+            if (hits[i].Collider == collider) return true;
+        return false;
     }
 
     internal void Attach(Collider2D collider)

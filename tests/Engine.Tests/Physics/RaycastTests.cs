@@ -71,16 +71,54 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_ray_starting_inside_a_collider_passes_out_of_it()
+    public void A_ray_starting_inside_colliders_reports_them_first_at_distance_zero()
     {
         using var host = new HeadlessHost(seed: 1);
-        Build.Circle("shooter", Vector2.Zero, 1f);
+        var shooter = Build.Circle("shooter", Vector2.Zero, 1f);
+        var zone = Build.Box("zone", new(0.5f, 0), new(2, 2), trigger: true);
         var target = Build.Circle("target", new(4, 0), 1f);
 
-        var hit = Physics2D.Raycast(Vector2.Zero, new(1, 0), 10);
+        var hits = Physics2D.RaycastAll(Vector2.Zero, new(1, 0), 10);
 
-        Assert.Same(target, hit?.SceneObject);
-        Assert.Equal(3f, hit!.Value.Distance, 4);
+        Assert.Equal(new[] { shooter, zone, target }, hits.Select(h => h.SceneObject));
+        Assert.All(hits.Take(2), h =>
+        {
+            Assert.Equal(0f, h.Distance);
+            Assert.Equal(0f, h.Fraction);
+            Approx.Equal(Vector2.Zero, h.Point);
+            Approx.Equal(new(-1, 0), h.Normal);
+        });
+        Assert.Equal(3f, hits[2].Distance, 4);
+        Assert.Same(shooter, Physics2D.Raycast(Vector2.Zero, new(1, 0), 10)?.SceneObject);
+    }
+
+    [Fact]
+    public void A_ray_without_a_direction_reports_only_what_contains_its_start()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var around = Build.Circle("around", new(0.2f, 0), 0.5f);
+        Build.Circle("near", new(1.5f, 0), 0.5f);
+
+        var hits = Physics2D.RaycastAll(Vector2.Zero, Vector2.Zero, 5);
+
+        var hit = Assert.Single(hits);
+        Assert.Same(around, hit.SceneObject);
+        Assert.Equal(0f, hit.Distance);
+        Assert.Empty(Physics2D.RaycastAll(Vector2.Zero, new(1, 0), 0));
+    }
+
+    [Fact]
+    public void Default_ray_queries_pass_the_ignore_raycast_layer_that_masks_and_overlaps_still_find()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var ignored = Build.Circle("ignored", new(2, 0), 0.5f);
+        ignored.Layer = Physics2D.IgnoreRaycastLayer;
+        var behind = Build.Circle("behind", new(4, 0), 0.5f);
+
+        Assert.Equal(new[] { behind }, Physics2D.RaycastAll(Vector2.Zero, new(1, 0), 10).Select(h => h.SceneObject));
+        Assert.Same(behind, Physics2D.Raycast(new(2, 0), new(1, 0), 10)?.SceneObject);
+        Assert.Same(ignored, Physics2D.Raycast(Vector2.Zero, new(1, 0), 10, Physics2D.AllLayers)?.SceneObject);
+        Assert.Contains(ignored.GetComponent<Collider2D>()!, Physics2D.OverlapCircleAll(new(2, 0), 0.1f));
     }
 
     [Fact]

@@ -80,6 +80,23 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_collider_on_the_ignore_raycast_layer_does_not_shield_what_is_behind_it()
+    {
+        using var arena = new Arena();
+        var gun = arena.Gun(Gun());
+        var pickup = arena.Box(Arena.NeutralTag, new Vector2(2f, 0f), s_thin);
+        pickup.Layer = Physics2D.IgnoreRaycastLayer;
+        var behind = arena.Box(Arena.EnemyTag, new Vector2(6f, 0f), s_thin);
+
+        gun.Trigger(Vector2.UnitX);
+        arena.Host.Step();
+
+        Assert.Empty(Arena.Taken(pickup));
+        Assert.Equal(new[] { Damage }, Arena.Taken(behind));
+        Assert.Empty(Arena.Active(Arena.BulletPool));
+    }
+
+    [Fact]
     public void A_reused_bullet_sweeps_from_the_shooting_point_not_from_where_it_burst()
     {
         using var arena = new Arena();

@@ -68,4 +68,20 @@ public class ExplosionTests
         Assert.Empty(aside.Hits);
         Assert.Equal(2, blast.Hits.Count);
     }
+
+    /// <summary>A bomb dropped inside an enemy: the ray to it starts in its body, or has no length at all at its centre.</summary>
+    [Theory]
+    [InlineData(0.3f, 92.5f)]
+    [InlineData(0f, 100f)]
+    public void A_target_whose_body_covers_the_blast_centre_is_hurt_by_its_distance_to_the_centre(float offset, float expected)
+    {
+        using var host = new HeadlessHost(seed: 2, frameTime: 0.02f);
+        var covering = Target(Enemy, new Vector2(offset, 0), 0.5f);
+        var blast = Blast(100f, 4f);
+        host.Step();
+
+        blast.DealDamage();
+
+        Assert.Equal(new[] { expected }, covering.Hits.Select(h => MathF.Round(h, 3)));
+    }
 }
