@@ -61,12 +61,13 @@ public sealed partial class DialogTemplates(Art art)
 
     private PopupDialog Popup()
     {
-        var (dialog, panel) = Frame<PopupDialog>("PopupDialog", new Vector2(520, 150));
-        var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-185, 0), new Vector2(100, 100));
+        var (dialog, panel) = Frame<PopupDialog>("PopupDialog", new Vector2(760, 150));
+        var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-295, 0), new Vector2(100, 100));
         Image(tile, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
         var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(80, 80));
         dialog.hud = Image(icon, null, Color.White);
-        var message = Rect("Message", panel.Transform, Center, new Vector2(50, 0), new Vector2(360, 90));
+        // Wide enough for the longest translation of the unlock notice on one line.
+        var message = Rect("Message", panel.Transform, Center, new Vector2(60, 0), new Vector2(580, 90));
         Label(message, "", 34, Palette.Ink, TextAnchor.MiddleCenter);
         dialog.message = message;
         return dialog;

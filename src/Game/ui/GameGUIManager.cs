@@ -76,7 +76,7 @@ public class GameGUIManager : Singleton<GameGUIManager>
         if (reloadStateText.Exists()) reloadStateText.SceneObject.SetActive(isShow);
     }
 
-    public void UpdateGunLevelCounting(int level) => SetText(gunLevelCountingText, "LV " + NumberForms.TwoDigit(level));
+    public void UpdateGunLevelCounting(int level) => SetText(gunLevelCountingText, Locale.Text("gun_level_txt") + " " + NumberForms.TwoDigit(level));
 
     public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Tarn.Localization;
 using Tarn.SPM;
 
 namespace Tarn.Brawlet;
@@ -10,7 +11,7 @@ public class PlayerVisual : ActorVisual
     private const float GameoverDelay = 0.5f;
     private const float UnlockPopupDelay = 1f;
     private const float UnlockPopupTime = 3f;
-    private const string UnlockMessage = "New Skill Unlocked";
+    private const string UnlockMessageKey = "skill_unlocked_txt";
 
     public string deathVfxPool = "";
     private Player? m_player;
@@ -66,7 +67,7 @@ public class PlayerVisual : ActorVisual
             var controller = DialogController.Ins;
             if (controller.GetDialog(DialogType.Popup) is PopupDialog popup)
             {
-                popup.Init(UnlockPopupTime, unlocked[i].hud, UnlockMessage);
+                popup.Init(UnlockPopupTime, unlocked[i].hud, Locale.Text(UnlockMessageKey));
                 controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
             }
             yield return new WaitRealSeconds(UnlockPopupTime);
