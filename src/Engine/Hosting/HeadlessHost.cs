@@ -13,8 +13,9 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = frameTime;
         var options = new RuntimeOptions { Seed = seed, StorePath = storePath };
         if (contentRoot is not null) options = options with { ContentRoot = contentRoot };
-        Runtime = Runtime.Reset(options);
+        // Cleared before the store loads, so its warnings about the file stay for whoever reads the log.
         Log.Clear();
+        Runtime = Runtime.Reset(options);
     }
 
     public Runtime Runtime { get; }

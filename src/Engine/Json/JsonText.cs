@@ -22,9 +22,17 @@ public static class JsonText
     }
 
     /// <summary>Parses a whole document; the text "null" parses to a null root. Never throws.</summary>
-    public static bool TryParse(string? text, out JsonNode? root, [NotNullWhen(false)] out string? error)
+    public static bool TryParse(string? text, out JsonNode? root, [NotNullWhen(false)] out string? error) =>
+        TryParse(text, out root, out error, out _);
+
+    /// <summary>
+    /// As <see cref="TryParse(string?, out JsonNode?, out string?)"/>; <paramref name="replacedSurrogates"/> tells
+    /// that unpaired surrogate halves were read as U+FFFD, so the caller can keep the original text.
+    /// </summary>
+    public static bool TryParse(string? text, out JsonNode? root, [NotNullWhen(false)] out string? error, out bool replacedSurrogates)
     {
         root = null;
+        replacedSurrogates = false;
         if (string.IsNullOrEmpty(text))
         {
             error = "the text is empty";
@@ -32,12 +40,14 @@ public static class JsonText
         }
         try
         {
-            root = JsonNode.Parse(text, nodeOptions: null, documentOptions: s_parseOptions);
+            root = JsonNode.Parse(LoneSurrogates.Replace(text, out replacedSurrogates), nodeOptions: null, documentOptions: s_parseOptions);
             error = null;
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
+            // Any reason the library gives is "unreadable" to the caller: the reader must answer, not throw.
+            root = null;
             error = e.Message;
             return false;
         }

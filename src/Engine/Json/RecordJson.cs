@@ -24,7 +24,7 @@ public static class RecordJson
             return false;
         }
         string typeName = record.GetType().Name;
-        if (!JsonText.TryParse(json, out var root, out string? error))
+        if (!JsonText.TryParse(json, out var root, out string? error, out bool replacedSurrogates))
         {
             Log.Warning($"RecordJson: {typeName} left unchanged, the JSON could not be read: {error}");
             return false;
@@ -35,6 +35,8 @@ public static class RecordJson
             Log.Warning($"RecordJson: {typeName} left unchanged, the JSON root is {found}, not an object");
             return false;
         }
+        if (replacedSurrogates)
+            Log.Warning($"RecordJson: {typeName} held unpaired surrogate halves; they were read as U+FFFD");
         RecordReader.Apply(source, record);
         return true;
     }
