@@ -45,7 +45,17 @@ internal static class DesktopHost
         runtime.System<AudioSystem>().Backend = audio;
         runtime.System<TextureLibrary>();
 
-        GameScenes.Register(runtime);
+        try
+        {
+            GameScenes.Register(runtime);
+        }
+        catch (Exception e)
+        {
+            // Every reader logs and falls back; this is the last guard against a stack trace at start.
+            Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
+            Raylib.CloseWindow();
+            return 1;
+        }
         runtime.LoadSceneNow(options.Scene);
 
         var exitCode = Loop(runtime, renderer, painter, audio, options);

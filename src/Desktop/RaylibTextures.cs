@@ -10,6 +10,8 @@ internal sealed class RaylibTextures(string contentRoot)
     // Marks a texture whose pixels could not be loaded, so the failure is reported once.
     private static readonly object s_failed = new();
 
+    private static readonly Raylib_cs.Color s_standInColour = new(255, 0, 255, 255);
+
     private readonly List<Texture2D> m_loaded = new();
 
     public Texture2D? Resolve(EngineTexture texture)
@@ -22,7 +24,7 @@ internal sealed class RaylibTextures(string contentRoot)
                 return null;
         }
         var full = Path.Combine(contentRoot, texture.Path);
-        var handle = File.Exists(full) ? Raylib.LoadTexture(full) : default;
+        var handle = texture.IsStandIn ? StandIn() : File.Exists(full) ? Raylib.LoadTexture(full) : default;
         if (!Raylib.IsTextureValid(handle))
         {
             Log.Warning($"Texture '{texture.Path}' could not be loaded for drawing; it is left out.");
@@ -31,6 +33,15 @@ internal sealed class RaylibTextures(string contentRoot)
         }
         m_loaded.Add(handle);
         texture.BackendHandle = handle;
+        return handle;
+    }
+
+    /// <summary>One pixel of a colour no picture of the game uses; textures repeat, so any cell of it is that colour.</summary>
+    private static Texture2D StandIn()
+    {
+        var image = Raylib.GenImageColor(1, 1, s_standInColour);
+        var handle = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         return handle;
     }
 

@@ -3,7 +3,7 @@ using Engine.Json;
 
 namespace Tarn.Brawlet.Content.Data;
 
-/// <summary>Reads designer data files over records; a missing or broken file is logged and leaves the record as it was.</summary>
+/// <summary>Reads designer data files over records; a missing or broken file, or a member of the wrong kind, is logged with the file's name and leaves the record (or the member) as it was.</summary>
 public static class DataFiles
 {
     public static T Read<T>(string path) where T : new()
@@ -15,7 +15,7 @@ public static class DataFiles
             Log.Warning($"The data file '{path}' is missing; its values stay empty.");
             return record;
         }
-        RecordJson.Overwrite(text, record);
+        RecordJson.Overwrite(text, record, $"The data file '{path}'");
         return record;
     }
 }

@@ -5,18 +5,19 @@ using Engine.Rendering;
 
 namespace Tarn.Brawlet.Content.Templates;
 
-/// <summary>Pictures and sprite-frame animations by path; a missing file leaves the sprite empty (the library logs it).</summary>
+/// <summary>Pictures and sprite-frame animations by path; a file that cannot be used (the library logs it) is drawn as the plain stand-in.</summary>
 public sealed class Art
 {
     private readonly TextureLibrary m_textures = Runtime.Current.System<TextureLibrary>();
 
-    public Sprite? Sprite(string path, float pixelsPerUnit) => m_textures.LoadSprite(path, pixelsPerUnit);
+    public Sprite? Sprite(string path, float pixelsPerUnit) =>
+        m_textures.LoadSprite(path, pixelsPerUnit) ?? SpriteCutter.Whole(m_textures.StandIn, pixelsPerUnit);
 
     /// <summary>The frames of a horizontal strip of square cells.</summary>
     public IReadOnlyList<Sprite> Frames(string path, int cellSize, float pixelsPerUnit)
     {
         var texture = m_textures.Load(path);
-        return texture is null ? Array.Empty<Sprite>() : SpriteCutter.Grid(texture, cellSize, cellSize, pixelsPerUnit);
+        return SpriteCutter.Grid(texture ?? m_textures.StandIn, cellSize, cellSize, pixelsPerUnit);
     }
 
     /// <summary>A clip showing frames [first, first + count) at a frame rate.</summary>

@@ -53,9 +53,21 @@ public static class WavHeader
                     problem = "it has no usable format before its samples";
                     return false;
                 }
-                // Files written by a recorder that stopped early carry a placeholder size; the bytes present count.
                 var present = Math.Max(0, stream.Length - bodyStart);
-                seconds = (float)(Math.Min(size, present) / (double)byteRate);
+                // A recorder that stopped early leaves a placeholder size; then the bytes present count.
+                var placeholder = size == uint.MaxValue;
+                if (!placeholder && present < size)
+                {
+                    problem = $"its samples are cut short ({present} of {size} bytes)";
+                    return false;
+                }
+                var samples = placeholder ? present : size;
+                if (samples == 0)
+                {
+                    problem = "it has no samples";
+                    return false;
+                }
+                seconds = (float)(samples / (double)byteRate);
                 problem = "";
                 return true;
             }

@@ -12,32 +12,37 @@ public static class RecordJson
     public static string ToJson(object record) => record is null ? "{}" : RecordWriter.Write(record);
 
     /// <summary>
-    /// Sets the record's fields from the keys present in the JSON; missing keys, unknown keys and values of
-    /// the wrong kind leave fields as they are. Text that is not a JSON object changes nothing, logs one
-    /// warning and returns false.
+    /// Sets the record's fields from the keys present in the JSON; missing keys and unknown keys leave fields
+    /// as they are, and so do values of the wrong kind, with one warning naming them. Text that is not a JSON
+    /// object changes nothing, logs one warning and returns false.
     /// </summary>
-    public static bool Overwrite(string? json, object record)
+    public static bool Overwrite(string? json, object record) => Overwrite(json, record, null);
+
+    /// <summary>As <see cref="Overwrite(string?, object)"/>; every warning starts with <paramref name="source"/>, such as the file the text came from.</summary>
+    public static bool Overwrite(string? json, object record, string? source)
     {
+        var from = source is null ? "RecordJson" : source;
         if (record is null)
         {
-            Log.Warning("RecordJson: there is no record to overwrite");
+            Log.Warning($"{from}: there is no record to overwrite");
             return false;
         }
         string typeName = record.GetType().Name;
         if (!JsonText.TryParse(json, out var root, out string? error, out bool replacedSurrogates))
         {
-            Log.Warning($"RecordJson: {typeName} left unchanged, the JSON could not be read: {error}");
+            Log.Warning($"{from}: {typeName} left unchanged, the JSON could not be read: {error}");
             return false;
         }
-        if (root is not JsonObject source)
+        if (root is not JsonObject document)
         {
             string found = root is null ? "null" : root.GetValueKind().ToString().ToLowerInvariant();
-            Log.Warning($"RecordJson: {typeName} left unchanged, the JSON root is {found}, not an object");
+            Log.Warning($"{from}: {typeName} left unchanged, the JSON root is {found}, not an object");
             return false;
         }
         if (replacedSurrogates)
-            Log.Warning($"RecordJson: {typeName} held unpaired surrogate halves; they were read as U+FFFD");
-        RecordReader.Apply(source, record);
+            Log.Warning($"{from}: {typeName} held unpaired surrogate halves; they were read as U+FFFD");
+        if (RecordReader.Apply(document, record) is { } refused)
+            Log.Warning($"{from}: {typeName} kept its values for {string.Join(", ", refused)}, which do not fit their fields");
         return true;
     }
 }

@@ -7,6 +7,13 @@ public static class PngHeader
 {
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    /// <summary>
+    /// The longest side a picture may have: what common graphics cards take as one texture, and far beyond
+    /// any of the game's pictures. A crafted header claiming more would make the sprite cutter and the
+    /// backend allocate without bound.
+    /// </summary>
+    public const int MaxSide = 16384;
+
     // Signature, then the IHDR chunk: length, type, 13 bytes of data, CRC.
     private const int HeaderLength = 8 + 4 + 4 + 13 + 4;
 
@@ -43,6 +50,11 @@ public static class PngHeader
         if (w == 0 || h == 0 || w > int.MaxValue || h > int.MaxValue)
         {
             problem = $"its size {w}x{h} is not valid";
+            return false;
+        }
+        if (w > MaxSide || h > MaxSide)
+        {
+            problem = $"its size {w}x{h} is over the limit of {MaxSide} pixels a side";
             return false;
         }
         width = (int)w;

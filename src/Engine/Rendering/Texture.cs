@@ -6,8 +6,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture : DataAsset
 {
-    internal Texture(string path, int width, int height)
+    internal Texture(string path, int width, int height, bool isStandIn = false)
     {
+        IsStandIn = isStandIn;
         Path = path;
         Width = width;
         Height = height;
@@ -18,6 +19,9 @@ public sealed class Texture : DataAsset
     public string Path { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>True for the plain picture drawn in place of one that could not be used; it has no file.</summary>
+    public bool IsStandIn { get; }
 
     /// <summary>Slot for the backend's own handle.</summary>
     public object? BackendHandle { get; set; }

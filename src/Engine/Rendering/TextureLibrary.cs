@@ -7,7 +7,12 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class TextureLibrary : IRuntimeSystem
 {
+    private const int StandInSize = 64;
+
     private readonly Dictionary<string, Texture?> m_textures = new(StringComparer.Ordinal);
+
+    /// <summary>One plain picture for builders to draw where a file could not be used, so the thing stays visible.</summary>
+    public Texture StandIn { get; } = new("stand-in", StandInSize, StandInSize, isStandIn: true);
 
     /// <summary>The texture at a path relative to the content folder, or null when it cannot be used.</summary>
     public Texture? Load(string contentPath)

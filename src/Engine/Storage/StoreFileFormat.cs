@@ -80,17 +80,24 @@ internal static class StoreFileFormat
     {
         var values = new OrderedDictionary<string, StoreValue>(StringComparer.Ordinal);
         var skipped = new List<string>();
+        var position = 0;
         foreach (var property in root.EnumerateObject())
         {
+            position++;
+            if (!TryReadName(property, out var name))
+            {
+                skipped.Add($"entry {position} (its key holds an unpaired surrogate)");
+                continue;
+            }
             if (!TryReadValue(property.Value, out var value))
             {
-                skipped.Add(property.Name);
+                skipped.Add(name);
                 continue;
             }
             // Like JSON parsers generally, the last duplicate wins; the earlier one is reported as dropped.
-            if (values.ContainsKey(property.Name))
-                skipped.Add($"{property.Name} (duplicate)");
-            values[property.Name] = value;
+            if (values.ContainsKey(name))
+                skipped.Add($"{name} (duplicate)");
+            values[name] = value;
         }
         return new StoreFileContents([.. values], skipped);
     }
@@ -118,6 +125,21 @@ internal static class StoreFileFormat
         if (typed.NameEquals(StringProperty) && typed.Value.ValueKind == JsonValueKind.String)
             return TryReadText(typed.Value, out value);
         return false;
+    }
+
+    /// <summary>An escaped lone surrogate in a key is accepted by the parser and throws only when the name is read.</summary>
+    private static bool TryReadName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
     }
 
     private static bool TryReadText(JsonElement element, out StoreValue value)

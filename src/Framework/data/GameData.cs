@@ -92,11 +92,12 @@ public class GameData : Singleton<GameData>
     {
         m_data = data ?? "";
         if (string.IsNullOrEmpty(m_data)) return;
-        if (!JsonText.TryParse(m_data, out var root, out var error) || root is not JsonObject json)
+        if (!JsonText.TryParse(m_data, out var root, out var error, out var replacedSurrogates) || root is not JsonObject json)
         {
             RecoverUnreadable(error ?? "the root is not an object");
             return;
         }
+        if (replacedSurrogates) KeepRepaired(json);
         m_jsonData = json;
         musicVol = (float)(JsonRead.Number(json, "music_volume") ?? 0);
         soundVol = (float)(JsonRead.Number(json, "sound_volume") ?? 0);
@@ -125,8 +126,19 @@ public class GameData : Singleton<GameData>
     private void RecoverUnreadable(string reason)
     {
         var backupKey = Prefs.KeepAside(BackupKeyPrefix, m_data);
-        Log.Warning($"GameData: the saved document could not be read ({reason}); it was kept under '{backupKey}' and a new document was started.");
+        Log.Warning($"GameData: the saved document in {Prefs.StoreName} could not be read ({reason}); it was kept under '{backupKey}' and a new document was started.");
         Init();
+    }
+
+    /// <summary>
+    /// Surrogate halves without a partner read as U+FFFD; the original text is kept aside before the
+    /// repaired document replaces it, and the game goes on with everything else it held.
+    /// </summary>
+    private void KeepRepaired(JsonObject repaired)
+    {
+        var backupKey = Prefs.KeepAside(BackupKeyPrefix, m_data);
+        Log.Warning($"GameData: the saved document in {Prefs.StoreName} held unpaired surrogate halves, read as U+FFFD; the original was kept under '{backupKey}'.");
+        m_data = JsonText.Write(repaired);
     }
 
     public void UgradeItemInit(List<UpgradeItem> items, string keyStore)

@@ -31,6 +31,9 @@ public static class Prefs
         set => Store.SetInt(SpriteOrderKey, value);
     }
 
+    /// <summary>The store's file as warnings name it.</summary>
+    public static string StoreName => Store.FilePath is { } path ? $"'{path}'" : "the in-memory store";
+
     public static bool GetBool(string key, bool defaultVal) => Store.HasKey(key) ? Store.GetInt(key) == 1 : defaultVal;
 
     public static void SetBool(string key, bool isOn) => Store.SetInt(key, isOn ? 1 : 0);

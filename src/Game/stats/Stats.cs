@@ -42,7 +42,7 @@ public abstract class Stats : DataAsset
             return;
         }
         if (string.IsNullOrEmpty(item.stats)) return;
-        if (!RecordJson.Overwrite(item.stats, this)) KeepUnreadable(id, item.stats);
+        if (!RecordJson.Overwrite(item.stats, this, $"The saved '{id}' record in {Prefs.StoreName}")) KeepUnreadable(id, item.stats);
     }
 
     /// <summary>The next save replaces an unreadable record with the designer values, so its text is kept aside first.</summary>

@@ -62,6 +62,9 @@ public class AudioLibraryTests
             { "not a WAV file", "just some text"u8.ToArray() },
             { "no usable format", noFormat },
             { "cut short", wav[..30] },
+            { "samples cut short", wav[..60] },
+            { "no samples", wav[..44] },
+            { "no samples and a placeholder size", AudioFixture.Wav(0f, declaredDataSize: uint.MaxValue) },
             { "empty", [] },
         };
     }

@@ -133,12 +133,16 @@ public class RecordJsonOverwriteTests
         };
         string before = RecordJson.ToJson(stats);
         var drop = stats.drop;
+        Log.Clear();
 
-        Assert.True(RecordJson.Overwrite("{\"" + field + "\":" + value + ",\"lives\":4}", stats));
+        Assert.True(RecordJson.Overwrite("{\"" + field + "\":" + value + ",\"lives\":4}", stats, "the file 'stats.json'"));
 
         Assert.Equal(4, stats.lives);
         Assert.Equal(before.Replace("\"lives\":0", "\"lives\":4"), RecordJson.ToJson(stats));
         Assert.Same(drop, stats.drop);
+        var warning = Assert.Single(Log.Entries).Message;
+        Assert.StartsWith("the file 'stats.json'", warning);
+        Assert.Contains($"'{field}'", warning);
     }
 
     [Fact]
@@ -205,5 +209,19 @@ public class RecordJsonOverwriteTests
 
         Assert.Equal(new Point { x = 1, y = 5 }, (Point)point);
         Assert.Equal("""{"x":1,"y":5}""", RecordJson.ToJson(point));
+    }
+
+    [Fact]
+    public void A_bad_value_inside_a_nested_record_is_named_by_its_path()
+    {
+        var stats = new PlayerStats { spawn = new Point { x = 1 } };
+        Log.Clear();
+
+        Assert.True(RecordJson.Overwrite("""{"spawn":{"x":"left","y":2},"extraDrops":[{"chance":"often"}]}""", stats));
+
+        Assert.Equal((1f, 2f), (stats.spawn.x, stats.spawn.y));
+        var warning = Assert.Single(Log.Entries).Message;
+        Assert.Contains("'spawn.x' (a string)", warning);
+        Assert.Contains("'extraDrops[0].chance' (a string)", warning);
     }
 }

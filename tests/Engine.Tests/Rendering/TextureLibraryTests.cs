@@ -124,4 +124,46 @@ public class TextureLibraryTests
         Assert.Empty(SpriteCutter.Grid(fixture.Texture(32, 32), width, height));
         Assert.Single(Warnings());
     }
+
+    [Theory]
+    [InlineData(2147483647u, 2147483647u)]
+    [InlineData(60000u, 60000u)]
+    [InlineData(16385u, 16u)]
+    [InlineData(16u, 16385u)]
+    public void A_picture_larger_than_the_limit_is_refused_with_a_warning_naming_it(uint width, uint height)
+    {
+        using var fixture = new RenderFixture();
+        fixture.WriteFile("art/huge.png", TestPng.Header(width, height));
+
+        Assert.Null(fixture.Textures.Load("art/huge.png"));
+
+        var warning = Assert.Single(Warnings());
+        Assert.Contains("art/huge.png", warning);
+        Assert.Contains($"{width}x{height}", warning);
+    }
+
+    [Fact]
+    public void A_picture_at_the_limit_is_accepted_and_its_grid_holds_at_most_the_cell_limit()
+    {
+        using var fixture = new RenderFixture();
+        var sheet = fixture.Texture(PngHeader.MaxSide, PngHeader.MaxSide);
+
+        var cells = SpriteCutter.Grid(sheet, 1, 1);
+
+        Assert.Equal(SpriteCutter.MaxCells, cells.Count);
+        Assert.Contains(sheet.Path, Assert.Single(Warnings()));
+    }
+
+    [Fact]
+    public void The_stand_in_picture_gives_one_cell_of_the_asked_size()
+    {
+        using var fixture = new RenderFixture();
+
+        var cells = SpriteCutter.Grid(fixture.Textures.StandIn, 96, 96, pixelsPerUnit: 48);
+
+        var cell = Assert.Single(cells);
+        Assert.Equal(new Vector2(2, 2), cell.WorldSize);
+        Assert.True(cell.Texture.IsStandIn);
+        Assert.Empty(Warnings());
+    }
 }

@@ -82,6 +82,22 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
     }
 
     [Fact]
+    public void A_key_holding_a_surrogate_half_is_skipped_and_the_rest_is_kept()
+    {
+        const string json = """{"\uD800": {"int": 1}, "x\uDC00y": {"string": "a"}, "volume": {"int": 5}}""";
+        File.WriteAllText(_folder.StoreFile, json);
+
+        var store = new KeyValueStore(_folder.StoreFile);
+
+        var warning = Assert.Single(Warnings.Logged());
+        Assert.Contains(_folder.StoreFile, warning);
+        Assert.Contains("2 malformed entries", warning);
+        Assert.Equal(5, store.GetInt("volume"));
+        var backup = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(json, File.ReadAllText(backup));
+    }
+
+    [Fact]
     public void Byte_order_mark_from_an_editor_is_accepted()
     {
         File.WriteAllBytes(_folder.StoreFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"volume\": {\"int\": 5}}")]);
