@@ -104,6 +104,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>Puts the content exactly at a normalized position along one axis, however small the move (a pager ends its snap with it).</summary>
+    public void PlaceAt(Axis axis, float value) => SetNormalizedAlong(axis, value, exact: true);
+
     /// <summary>A touch on the view catches a gliding content.</summary>
     public virtual void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
@@ -286,12 +289,12 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         return (viewMin - contentMin) / hidden;
     }
 
-    private void SetNormalizedAlong(Axis axis, float value)
+    private void SetNormalizedAlong(Axis axis, float value, bool exact = false)
     {
         if (!float.IsFinite(value) || Content is not { } rect || !TryMeasure(out var view, out var content)) return;
         var hidden = Along(content.Max - content.Min, axis) - Along(view.Max - view.Min, axis);
         var shift = Along(view.Min, axis) - value * hidden - Along(content.Min, axis);
-        if (MathF.Abs(shift) <= 0.01f) return;
+        if (!exact && MathF.Abs(shift) <= 0.01f) return;
         var position = rect.AnchoredPosition;
         var velocity = Velocity;
         if (axis == Axis.Horizontal)
