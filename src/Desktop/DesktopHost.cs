@@ -13,8 +13,6 @@ namespace Brawlet.Desktop;
 /// <summary>Opens the window and runs the frame loop: input, tick, render, paint.</summary>
 internal static class DesktopHost
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
     private const int FallbackFrameRate = 60;
 
     public static int Run(HostOptions options)
@@ -27,9 +25,8 @@ internal static class DesktopHost
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No vsync hint: the frame-rate cap below is the only limit, so --max-fps 0 really runs uncapped.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Brawlet");
+        var window = new WindowControl(runtime);
+        window.Open("Brawlet");
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -58,7 +55,7 @@ internal static class DesktopHost
         }
         runtime.LoadSceneNow(options.Scene);
 
-        var exitCode = Loop(runtime, renderer, painter, audio, options);
+        var exitCode = Loop(runtime, window, renderer, painter, audio, options);
 
         runtime.Shutdown();
         textures.UnloadAll();
@@ -67,7 +64,7 @@ internal static class DesktopHost
         return exitCode;
     }
 
-    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options)
+    private static int Loop(Runtime runtime, WindowControl window, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options)
     {
         var list = new DrawList();
         var script = new KeyScript();
@@ -79,6 +76,7 @@ internal static class DesktopHost
                 var now = Raylib.GetTime();
                 InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && script.IsHeld(k, now)));
                 if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
+                window.Update();
                 runtime.Tick(Raylib.GetFrameTime());
                 audio.Update();
                 list.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -83,6 +83,11 @@ internal static class InputPoller
         Key.U => KeyboardKey.U,
         Key.O => KeyboardKey.O,
         Key.B => KeyboardKey.B,
+        Key.F3 => KeyboardKey.F3,
+        Key.F11 => KeyboardKey.F11,
+        Key.F12 => KeyboardKey.F12,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
+        Key.RightAlt => KeyboardKey.RightAlt,
         _ => KeyboardKey.Null,
     };
 }

@@ -8,6 +8,8 @@ public class GameTuning
 {
     public float cameraSize;
     public float cameraY;
+    /// <summary>World width the camera always shows, so a narrow window still shows the whole arena.</summary>
+    public float cameraWidth;
     /// <summary>Pixels of the hero, gun, bullet and effect pictures per world unit.</summary>
     public float artPixelsPerUnit;
 

@@ -37,6 +37,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
         game.aiSpawnTime = tuning.waves.aiSpawnTime;
         game.maxLife = tuning.waves.maxLife;
         game.startingLife = tuning.waves.startingLife;
+        game.SceneObject.AddComponent<FocusPause>();
         screens.PlayButton.OnClick.Bind(game.PlayGame);
     }
 
@@ -72,6 +73,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
         obj.Transform.LocalPosition = new Vector2(0, tuning.cameraY);
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = tuning.cameraSize > 0 ? tuning.cameraSize : Camera.DefaultOrthographicSize;
+        camera.MinVisibleWidth = Math.Max(0f, tuning.cameraWidth);
         camera.BackgroundColor = Palette.Backdrop;
         obj.AddComponent<CamShakeController>();
         return camera;

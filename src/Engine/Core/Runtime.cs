@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Engine.Devices;
 using Engine.Input;
 using Engine.Storage;
 
@@ -64,6 +65,7 @@ public sealed class Runtime
     public SceneRegistry Scenes { get; } = new();
     public KeyValueStore Store { get; }
     public InputState Input { get; } = new();
+    public WindowState Window { get; } = new();
     public DebugDraw DebugShapes { get; } = new();
     public bool QuitRequested { get; private set; }
 
@@ -110,6 +112,12 @@ public sealed class Runtime
     /// <summary>Runs one frame: time, input, starts, physics, frame updates, routines, late systems, removals.</summary>
     public void Tick(float unscaledDelta)
     {
+        // A minimised window shows nothing, so the game waits; presses made meanwhile are dropped.
+        if (Window.Minimized)
+        {
+            Input.EndFrame();
+            return;
+        }
         Clock.Advance(unscaledDelta);
 
         for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnInput();
@@ -135,6 +143,7 @@ public sealed class Runtime
 
         EndFrame();
         Input.EndFrame();
+        Window.EndFrame();
     }
 
     private static void CallEach(List<Component> list, string hook, Action<Component> call)

@@ -28,6 +28,9 @@ public sealed class InputState
         else m_held.Remove(key);
     }
 
+    /// <summary>A press the host has used for itself (Alt+Enter, say); the game does not see it go down.</summary>
+    public void TakePress(Key key) => m_pressed.Remove(key);
+
     /// <summary>Moves the pointer and sets its button, deriving pressed and released for this frame.</summary>
     public void SetPointer(Vector2 position, bool held)
     {

@@ -18,4 +18,9 @@ public enum Key
     U,
     O,
     B,
+    F3,
+    F11,
+    F12,
+    LeftAlt,
+    RightAlt,
 }

@@ -70,6 +70,25 @@ public class CameraTests
         Assert.Equal(-size / 2, min);
     }
 
+    [Theory]
+    [InlineData(1280f, 720f, 17.7778f, 10f)]
+    [InlineData(720f, 720f, 12f, 12f)]
+    [InlineData(400f, 800f, 12f, 24f)]
+    public void A_minimum_width_zooms_out_in_narrow_windows_and_leaves_wide_ones_alone(float width, float height, float visibleWidth, float visibleHeight)
+    {
+        using var fixture = new RenderFixture();
+        var camera = fixture.AddCamera();
+        camera.MinVisibleWidth = 12f;
+        var screen = new Vector2(width, height);
+
+        var (_, size) = camera.VisibleWorldRect(screen);
+
+        Assert.Equal(visibleWidth, size.X, 3);
+        Assert.Equal(visibleHeight, size.Y, 3);
+        var corner = camera.ScreenToWorld(screen, screen);
+        Assert.Equal(screen, camera.WorldToScreen(corner, screen));
+    }
+
     [Fact]
     public void Main_is_the_first_active_camera_in_creation_order()
     {
