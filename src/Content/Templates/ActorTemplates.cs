@@ -60,10 +60,13 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
 
     public SceneObject Gun()
     {
+        // The gun's own origin is the grip in the hero's hand; the picture and the muzzle sit ahead of it.
         var gun = SceneObject.CreateTemplate("Blaster");
-        var picture = AddPicture(gun, art.Sprite("art/gun.png", ArtScale), SortingOrders.Gun);
-        gun.AddComponent<GunFacing>().picture = picture;
-        var muzzle = new SceneObject("Muzzle", gun.Transform);
+        gun.AddComponent<GunHold>();
+        var picture = new SceneObject("Picture", gun.Transform);
+        picture.Transform.LocalPosition = new Vector2(-tuning.gun.gripX, -tuning.gun.gripY);
+        AddPicture(picture, art.Sprite("art/gun.png", ArtScale), SortingOrders.Gun);
+        var muzzle = new SceneObject("Muzzle", picture.Transform);
         muzzle.Transform.LocalPosition = new Vector2(tuning.gun.muzzleX, tuning.gun.muzzleY);
 
         var weapon = gun.AddComponent<Weapon>();
