@@ -49,6 +49,35 @@ public sealed class InputState
         PointerHeld = false;
     }
 
+    /// <summary>The held keys, or the keys that went down this frame, as bits by key number.</summary>
+    public ulong KeyBits(bool wentDown)
+    {
+        var bits = 0UL;
+        foreach (var key in wentDown ? m_pressed : m_held) bits |= 1UL << (int)key;
+        return bits;
+    }
+
+    /// <summary>Puts back a frame's keys as <see cref="KeyBits"/> gave them.</summary>
+    public void SetKeyBits(ulong held, ulong wentDown)
+    {
+        m_held.Clear();
+        m_pressed.Clear();
+        for (var key = 0; key < 64; key++)
+        {
+            if ((held & (1UL << key)) != 0) m_held.Add((Key)key);
+            if ((wentDown & (1UL << key)) != 0) m_pressed.Add((Key)key);
+        }
+    }
+
+    /// <summary>Puts back a frame's pointer exactly, edges included.</summary>
+    public void SetPointerState(Vector2 position, bool held, bool pressed, bool released)
+    {
+        PointerPosition = position;
+        PointerHeld = held;
+        PointerPressed = pressed;
+        PointerReleased = released;
+    }
+
     /// <summary>Called by the runtime after a frame: edges last one frame.</summary>
     internal void EndFrame()
     {
