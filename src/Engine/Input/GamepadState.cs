@@ -48,6 +48,34 @@ public sealed class GamepadState
         m_held[i] = held;
     }
 
+    /// <summary>The held buttons, or the buttons that went down this frame, as bits by button number.</summary>
+    public uint ButtonBits(bool wentDown)
+    {
+        var from = wentDown ? m_pressed : m_held;
+        var bits = 0u;
+        for (var i = 0; i < from.Length; i++)
+            if (from[i]) bits |= 1u << i;
+        return bits;
+    }
+
+    /// <summary>Puts back a frame's pad exactly as it was read, edges included.</summary>
+    public void Restore(string? name, Vector2 stick, uint held, uint wentDown)
+    {
+        if (name is null)
+        {
+            Disconnect();
+            return;
+        }
+        Connected = true;
+        Name = name;
+        SetStick(stick);
+        for (var i = 0; i < m_held.Length; i++)
+        {
+            m_held[i] = (held & (1u << i)) != 0;
+            m_pressed[i] = (wentDown & (1u << i)) != 0;
+        }
+    }
+
     internal void EndFrame() => Array.Clear(m_pressed);
 
     private static int Index(PadButton button) => (int)button;

@@ -143,6 +143,15 @@ public sealed class ReplayFile
                 writer.Write((byte)frame.PointerBits);
                 writer.Write(frame.HeldKeys);
                 writer.Write(frame.PressedKeys);
+                writer.Write(frame.PadName is not null);
+                if (frame.PadName is not null)
+                {
+                    writer.Write(frame.PadName);
+                    writer.Write(frame.PadStick.X);
+                    writer.Write(frame.PadStick.Y);
+                    writer.Write(frame.PadHeld);
+                    writer.Write(frame.PadPressed);
+                }
                 writer.Write(frame.ScreenSize.X);
                 writer.Write(frame.ScreenSize.Y);
             }
@@ -168,10 +177,16 @@ public sealed class ReplayFile
             return null;
 
         var frames = new List<ReplayFrame>(Math.Min(count, 1 << 16));
+        string? lastPadName = null;
         for (var i = 0; i < count; i++)
         {
-            var frame = new ReplayFrame(reader.ReadSingle(), new Vector2(reader.ReadSingle(), reader.ReadSingle()),
-                (PointerBits)reader.ReadByte(), reader.ReadUInt64(), reader.ReadUInt64(), new Vector2(reader.ReadSingle(), reader.ReadSingle()));
+            var delta = reader.ReadSingle();
+            var pointer = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            var pointerBits = (PointerBits)reader.ReadByte();
+            var (held, pressed) = (reader.ReadUInt64(), reader.ReadUInt64());
+            var pad = reader.ReadBoolean() ? ReadPad(reader, ref lastPadName) : (null, Vector2.Zero, 0u, 0u);
+            var frame = new ReplayFrame(delta, pointer, pointerBits, held, pressed, pad.Name, pad.Stick, pad.Held, pad.Pressed,
+                new Vector2(reader.ReadSingle(), reader.ReadSingle()));
             if (!IsSound(frame)) return null;
             frames.Add(frame);
         }
@@ -189,8 +204,17 @@ public sealed class ReplayFile
         return new ReplayFile(build, start, frames);
     }
 
+    private static (string? Name, Vector2 Stick, uint Held, uint Pressed) ReadPad(BinaryReader reader, ref string? lastName)
+    {
+        var name = reader.ReadString();
+        // One string for the whole run of frames with the same pad.
+        if (name != lastName) lastName = name;
+        return (lastName, new Vector2(reader.ReadSingle(), reader.ReadSingle()), reader.ReadUInt32(), reader.ReadUInt32());
+    }
+
     private static bool IsSound(ReplayFrame frame) =>
         float.IsFinite(frame.DeltaTime) && frame.DeltaTime >= 0 && float.IsFinite(frame.Pointer.X) && float.IsFinite(frame.Pointer.Y) &&
         (frame.PointerBits & ~(PointerBits.Held | PointerBits.Pressed | PointerBits.Released)) == 0 &&
+        float.IsFinite(frame.PadStick.X) && float.IsFinite(frame.PadStick.Y) &&
         float.IsFinite(frame.ScreenSize.X) && float.IsFinite(frame.ScreenSize.Y) && frame.ScreenSize.X >= 1 && frame.ScreenSize.Y >= 1;
 }

@@ -4,7 +4,8 @@ using Engine.UI;
 namespace Engine.Replays;
 
 /// <summary>
-/// Everything a frame took from outside: its time step, the pointer, the keys, and the window
+/// Everything a frame took from outside: its time step, the pointer, the keys, the gamepad
+/// (its name when one is connected, else null), and the window
 /// size the UI was laid out for (pointer positions are window pixels, so a click means the same
 /// widget only at the same size).
 /// </summary>
@@ -14,6 +15,10 @@ public readonly record struct ReplayFrame(
     PointerBits PointerBits,
     ulong HeldKeys,
     ulong PressedKeys,
+    string? PadName,
+    Vector2 PadStick,
+    uint PadHeld,
+    uint PadPressed,
     Vector2 ScreenSize)
 {
     /// <summary>What the host has put into the runtime for the frame it is about to run.</summary>
@@ -23,7 +28,9 @@ public readonly record struct ReplayFrame(
         var bits = (input.PointerHeld ? PointerBits.Held : 0) | (input.PointerPressed ? PointerBits.Pressed : 0) |
                    (input.PointerReleased ? PointerBits.Released : 0);
         var screen = runtime.GetSystem<CanvasSystem>()?.ScreenSize ?? Canvas.DefaultReferenceResolution;
-        return new ReplayFrame(deltaTime, input.PointerPosition, bits, input.KeyBits(false), input.KeyBits(true), screen);
+        var pad = input.Pad;
+        return new ReplayFrame(deltaTime, input.PointerPosition, bits, input.KeyBits(false), input.KeyBits(true),
+            pad.Connected ? pad.Name : null, pad.LeftStick, pad.ButtonBits(false), pad.ButtonBits(true), screen);
     }
 
     /// <summary>Puts the frame's input back into the runtime, as the host had it when it was recorded.</summary>
@@ -33,6 +40,7 @@ public readonly record struct ReplayFrame(
         input.SetPointerState(Pointer, PointerBits.HasFlag(PointerBits.Held), PointerBits.HasFlag(PointerBits.Pressed),
             PointerBits.HasFlag(PointerBits.Released));
         input.SetKeyBits(HeldKeys, PressedKeys);
+        input.Pad.Restore(PadName, PadStick, PadHeld, PadPressed);
         var canvases = runtime.System<CanvasSystem>();
         if (canvases.ScreenSize == ScreenSize) return;
         // The window was laid out at its new size when the frame before was drawn.

@@ -65,6 +65,7 @@ public class AI : Actor
     public override void Die()
     {
         base.Die();
+        GameManager.Ins.CountKill();
         m_isSpawned = true;
     }
 }

@@ -29,6 +29,11 @@ public class GameManager : Singleton<GameManager>
     public Player? Player => m_playerClone.Exists() ? m_playerClone : null;
     public Map? Map => m_mapClone.Exists() ? m_mapClone : null;
 
+    /// <summary>Enemies killed in this game: its score.</summary>
+    public int Kills { get; private set; }
+
+    public void CountKill() => Kills++;
+
     public int CurLife
     {
         get => m_curLife;
