@@ -4,6 +4,7 @@ using Brawlet.Desktop.Audio;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Replays;
 using Engine.Storage;
 using Raylib_cs;
 using Tarn.Brawlet.Content;
@@ -15,14 +16,38 @@ internal static class DesktopHost
 {
     private const int FallbackFrameRate = 60;
 
-    public static int Run(HostOptions options)
+    /// <summary>Runs a game in the window: played (and recorded when asked), or the given replay played back.</summary>
+    public static int Run(HostOptions options, ReplayFile? replay)
     {
         Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
-        var runtime = Runtime.Reset(new RuntimeOptions
+        var scratch = replay is null ? null : ReplayStartup.ScratchFolder();
+        try
         {
-            Seed = options.Seed ?? Environment.TickCount,
-            StorePath = Path.Combine(options.DataDirectory, KeyValueStore.FileName),
-        });
+            return Run(options, replay, scratch);
+        }
+        finally
+        {
+            if (scratch is not null) ReplayStartup.RemoveScratch(scratch);
+        }
+    }
+
+    private static int Run(HostOptions options, ReplayFile? replay, string? scratch)
+    {
+        Runtime runtime;
+        ReplayRecorder? recorder = null;
+        var scene = options.Scene;
+        if (replay is not null)
+        {
+            runtime = ReplayRuntime.Reset(replay, scratch!);
+            scene = replay.Start.Scene;
+        }
+        else
+        {
+            var seed = options.Seed ?? Environment.TickCount;
+            var storePath = Path.Combine(options.DataDirectory, KeyValueStore.FileName);
+            if (options.RecordPath is not null) recorder = ReplayStartup.StartRecording(seed, scene, storePath);
+            runtime = Runtime.Reset(new RuntimeOptions { Seed = seed, StorePath = storePath });
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = new WindowControl(runtime);
@@ -36,11 +61,9 @@ internal static class DesktopHost
         text.CheckWidths();
         var textures = new RaylibTextures(runtime.Options.ContentRoot);
         var painter = new RaylibPainter(textures, text);
-        // Systems are made before the first frame so that none is created while the runtime walks its systems.
-        var renderer = runtime.System<SceneRenderer>();
+        var renderer = HostSystems.Create(runtime);
         var audio = new RaylibAudioBackend();
         runtime.System<AudioSystem>().Backend = audio;
-        runtime.System<TextureLibrary>();
 
         try
         {
@@ -53,9 +76,11 @@ internal static class DesktopHost
             Raylib.CloseWindow();
             return 1;
         }
-        runtime.LoadSceneNow(options.Scene);
+        runtime.LoadSceneNow(scene);
 
-        var exitCode = Loop(runtime, window, renderer, painter, audio, options);
+        var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
+        var exitCode = Loop(runtime, renderer, painter, audio, options, source);
+        exitCode = Math.Max(exitCode, source.Finish());
 
         runtime.Shutdown();
         textures.UnloadAll();
@@ -64,22 +89,20 @@ internal static class DesktopHost
         return exitCode;
     }
 
-    private static int Loop(Runtime runtime, WindowControl window, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options)
+    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options,
+        FrameSource source)
     {
         var list = new DrawList();
-        var script = new KeyScript();
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             var lastFrame = options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
             try
             {
-                var now = Raylib.GetTime();
-                InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && script.IsHeld(k, now)));
+                if (!source.TryNext(runtime, out var deltaTime)) return 0;
                 if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
-                window.Update();
-                runtime.Tick(Raylib.GetFrameTime());
+                runtime.Tick(deltaTime);
                 audio.Update();
-                list.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                list.ScreenSize = source.ScreenSize(runtime);
                 renderer.Render(runtime, list);
             }
             catch (Exception e)

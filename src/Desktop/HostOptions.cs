@@ -9,7 +9,7 @@ namespace Brawlet.Desktop;
 internal sealed record HostOptions
 {
     public const string Usage =
-        "usage: Brawlet [--help] [--version] [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]...";
+        "usage: Brawlet [--help] [--version] [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]... [--record FILE] [--replay FILE [--headless]]";
 
     /// <summary>Folder of the preference store.</summary>
     public string DataDirectory { get; init; } = KeyValueStore.DefaultDirectory();
@@ -24,6 +24,12 @@ internal sealed record HostOptions
     public int? MaxFrameRate { get; init; }
     /// <summary>Keys held at given moments, for unattended runs such as the window test.</summary>
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = Array.Empty<ScriptedKey>();
+    /// <summary>Where this game's replay is written when it ends.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>A replay to play instead of reading the devices.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>Plays the replay without a window, as fast as the machine goes.</summary>
+    public bool Headless { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -57,9 +63,26 @@ internal sealed record HostOptions
             problem = "--screenshot needs --quit-after";
             return false;
         }
+        if (ReplayConflict(parsed) is { } conflict)
+        {
+            problem = conflict;
+            return false;
+        }
         options = parsed;
         problem = "";
         return true;
+    }
+
+    /// <summary>A replay brings its own seed, scene and input; null when the options fit together.</summary>
+    private static string? ReplayConflict(HostOptions parsed)
+    {
+        if (parsed.Headless && parsed.ReplayPath is null) return "--headless needs --replay";
+        if (parsed.ReplayPath is null) return null;
+        if (parsed.RecordPath is not null) return "--record and --replay cannot be used together";
+        if (parsed.Seed is not null || parsed.Scene != 0 || parsed.Keys.Count > 0) return "--seed, --scene and --key cannot be used with --replay: the replay has its own";
+        if (parsed.Headless && (parsed.ScreenshotPath is not null || parsed.QuitAfterSeconds is not null))
+            return "--screenshot and --quit-after need a window, not --headless";
+        return null;
     }
 
     /// <summary>Options that take no value; null when the name is not one of them.</summary>
@@ -67,11 +90,12 @@ internal sealed record HostOptions
     {
         "--help" => parsed with { ShowHelp = true },
         "--version" => parsed with { ShowVersion = true },
+        "--headless" => parsed with { Headless = true },
         _ => null,
     };
 
     private static bool IsValueOption(string name) =>
-        name is "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--max-fps" or "--key";
+        name is "--data-dir" or "--seed" or "--scene" or "--screenshot" or "--quit-after" or "--max-fps" or "--key" or "--record" or "--replay";
 
     /// <summary>The options with one more value set; null when the name is unknown or the value does not fit it.</summary>
     private static HostOptions? TryValue(string name, string value, HostOptions parsed)
@@ -92,6 +116,10 @@ internal sealed record HostOptions
                 return parsed with { QuitAfterSeconds = seconds };
             case "--max-fps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps):
                 return parsed with { MaxFrameRate = fps };
+            case "--record" when value.Trim().Length > 0:
+                return parsed with { RecordPath = value };
+            case "--replay" when value.Trim().Length > 0:
+                return parsed with { ReplayPath = value };
             case "--key" when ScriptedKey.TryParse(value, out var key):
                 return parsed with { Keys = [.. parsed.Keys, key] };
             default:

@@ -23,4 +23,16 @@ if (options.DataDirectoryChosen && !DataFolder.TryPrepare(options.DataDirectory,
     Console.Error.WriteLine($"Brawlet: {problem}.");
     return 2;
 }
-return DesktopHost.Run(options);
+Engine.Replays.ReplayFile? replay = null;
+if (options.ReplayPath is { } replayPath && !ReplayStartup.TryOpen(replayPath, out replay, out problem))
+{
+    Console.Error.WriteLine($"Brawlet: {problem}.");
+    return 2;
+}
+if (options.Headless) return ReplayStartup.PlayHeadless(replay!);
+if (options.RecordPath is { } recordPath && !ReplayStartup.TryPrepareRecording(recordPath, out problem))
+{
+    Console.Error.WriteLine($"Brawlet: {problem}.");
+    return 2;
+}
+return DesktopHost.Run(options, replay);

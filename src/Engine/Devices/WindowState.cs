@@ -23,5 +23,16 @@ public sealed class WindowState
         m_focused = focused;
     }
 
+    /// <summary>Whether the host has said anything about the focus yet.</summary>
+    public bool FocusKnown => m_focused is not null;
+
+    /// <summary>Puts back the state as a replay recorded it, edge included.</summary>
+    public void Restore(bool minimized, bool? focused, bool focusLost)
+    {
+        Minimized = minimized;
+        m_focused = focused;
+        FocusLost = focusLost;
+    }
+
     internal void EndFrame() => FocusLost = false;
 }

@@ -31,8 +31,8 @@ public sealed class ReplayFile
     public ReplayStart Start { get; }
     public IReadOnlyList<ReplayFrame> Frames { get; }
 
-    /// <summary>Writes the file so that a crash leaves the old file or the whole new one. False, with a logged error, when it cannot be written.</summary>
-    public bool Write(string path)
+    /// <summary>Writes the file so that a crash leaves the old file or the whole new one; false with the reason when it cannot be written.</summary>
+    public bool TryWrite(string path, out string problem)
     {
         try
         {
@@ -47,11 +47,12 @@ public sealed class ReplayFile
                 writer.Write(body);
                 writer.Write(Crc32.Compute(body));
             });
+            problem = "";
             return true;
         }
         catch (Exception e) when (StorageErrors.IsFileSystemFailure(e))
         {
-            Log.Error($"The replay could not be written to {path}: {e.Message}");
+            problem = $"the replay cannot be written to {path}: {e.Message}";
             return false;
         }
     }
@@ -152,6 +153,7 @@ public sealed class ReplayFile
                     writer.Write(frame.PadHeld);
                     writer.Write(frame.PadPressed);
                 }
+                writer.Write((byte)frame.WindowBits);
                 writer.Write(frame.ScreenSize.X);
                 writer.Write(frame.ScreenSize.Y);
             }
@@ -185,7 +187,8 @@ public sealed class ReplayFile
             var pointerBits = (PointerBits)reader.ReadByte();
             var (held, pressed) = (reader.ReadUInt64(), reader.ReadUInt64());
             var pad = reader.ReadBoolean() ? ReadPad(reader, ref lastPadName) : (null, Vector2.Zero, 0u, 0u);
-            var frame = new ReplayFrame(delta, pointer, pointerBits, held, pressed, pad.Name, pad.Stick, pad.Held, pad.Pressed,
+            var windowBits = (WindowBits)reader.ReadByte();
+            var frame = new ReplayFrame(delta, pointer, pointerBits, held, pressed, pad.Name, pad.Stick, pad.Held, pad.Pressed, windowBits,
                 new Vector2(reader.ReadSingle(), reader.ReadSingle()));
             if (!IsSound(frame)) return null;
             frames.Add(frame);
@@ -215,6 +218,7 @@ public sealed class ReplayFile
     private static bool IsSound(ReplayFrame frame) =>
         float.IsFinite(frame.DeltaTime) && frame.DeltaTime >= 0 && float.IsFinite(frame.Pointer.X) && float.IsFinite(frame.Pointer.Y) &&
         (frame.PointerBits & ~(PointerBits.Held | PointerBits.Pressed | PointerBits.Released)) == 0 &&
+        (frame.WindowBits & ~(WindowBits.Minimized | WindowBits.FocusKnown | WindowBits.Focused | WindowBits.FocusLost)) == 0 &&
         float.IsFinite(frame.PadStick.X) && float.IsFinite(frame.PadStick.Y) &&
         float.IsFinite(frame.ScreenSize.X) && float.IsFinite(frame.ScreenSize.Y) && frame.ScreenSize.X >= 1 && frame.ScreenSize.Y >= 1;
 }

@@ -19,6 +19,7 @@ public readonly record struct ReplayFrame(
     Vector2 PadStick,
     uint PadHeld,
     uint PadPressed,
+    WindowBits WindowBits,
     Vector2 ScreenSize)
 {
     /// <summary>What the host has put into the runtime for the frame it is about to run.</summary>
@@ -29,8 +30,11 @@ public readonly record struct ReplayFrame(
                    (input.PointerReleased ? PointerBits.Released : 0);
         var screen = runtime.GetSystem<CanvasSystem>()?.ScreenSize ?? Canvas.DefaultReferenceResolution;
         var pad = input.Pad;
+        var window = runtime.Window;
+        var windowBits = (window.Minimized ? WindowBits.Minimized : 0) | (window.FocusKnown ? WindowBits.FocusKnown : 0) |
+                         (window.Focused ? WindowBits.Focused : 0) | (window.FocusLost ? WindowBits.FocusLost : 0);
         return new ReplayFrame(deltaTime, input.PointerPosition, bits, input.KeyBits(false), input.KeyBits(true),
-            pad.Connected ? pad.Name : null, pad.LeftStick, pad.ButtonBits(false), pad.ButtonBits(true), screen);
+            pad.Connected ? pad.Name : null, pad.LeftStick, pad.ButtonBits(false), pad.ButtonBits(true), windowBits, screen);
     }
 
     /// <summary>Puts the frame's input back into the runtime, as the host had it when it was recorded.</summary>
@@ -41,6 +45,8 @@ public readonly record struct ReplayFrame(
             PointerBits.HasFlag(PointerBits.Released));
         input.SetKeyBits(HeldKeys, PressedKeys);
         input.Pad.Restore(PadName, PadStick, PadHeld, PadPressed);
+        runtime.Window.Restore(WindowBits.HasFlag(WindowBits.Minimized),
+            WindowBits.HasFlag(WindowBits.FocusKnown) ? WindowBits.HasFlag(WindowBits.Focused) : null, WindowBits.HasFlag(WindowBits.FocusLost));
         var canvases = runtime.System<CanvasSystem>();
         if (canvases.ScreenSize == ScreenSize) return;
         // The window was laid out at its new size when the frame before was drawn.
@@ -55,4 +61,13 @@ public enum PointerBits : byte
     Held = 1,
     Pressed = 2,
     Released = 4,
+}
+
+[Flags]
+public enum WindowBits : byte
+{
+    Minimized = 1,
+    FocusKnown = 2,
+    Focused = 4,
+    FocusLost = 8,
 }

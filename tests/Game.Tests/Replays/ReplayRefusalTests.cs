@@ -27,7 +27,7 @@ public sealed class ReplayRefusalTests : IDisposable
     {
         var good = Path.Combine(m_folder, "good.replay");
         var (recorded, _) = ReplayRig.Record(5, Path.Combine(m_folder, "prefs.json"), 120);
-        Assert.True(recorded.Write(good));
+        Assert.True(recorded.TryWrite(good, out _));
         var bytes = File.ReadAllBytes(good);
         var path = Path.Combine(m_folder, "bad.replay");
         switch (damage)
@@ -40,7 +40,7 @@ public sealed class ReplayRefusalTests : IDisposable
                 File.WriteAllBytes(path, bytes);
                 break;
             case "bytes added": File.WriteAllBytes(path, [.. bytes, 0, 1, 2]); break;
-            case "another build": Assert.True(new ReplayFile("0123456789abcdef", recorded.Start, recorded.Frames).Write(path)); break;
+            case "another build": Assert.True(new ReplayFile("0123456789abcdef", recorded.Start, recorded.Frames).TryWrite(path, out _)); break;
             case "another format":
                 bytes["BRAWLET REPLAY\n".Length] = 7;
                 File.WriteAllBytes(path, bytes);

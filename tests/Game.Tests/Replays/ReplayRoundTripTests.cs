@@ -18,7 +18,7 @@ public sealed class ReplayRoundTripTests : IDisposable
         if (fromAnEarlierSave) ReplayRig.Record(3, prefs, 60 * 20);
         var (recorded, endState) = ReplayRig.Record(5, prefs, 60 * 32);
         var path = Path.Combine(m_folder, "game.replay");
-        Assert.True(recorded.Write(path));
+        Assert.True(recorded.TryWrite(path, out _));
 
         Assert.True(ReplayFile.TryRead(path, ReplayRig.Build, out var replay, out var problem), problem);
         var first = ReplayRig.Play(replay, Path.Combine(m_folder, "first"));

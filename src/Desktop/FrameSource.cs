@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine;
+using Engine.Replays;
+using Engine.UI;
+using Raylib_cs;
+using Tarn.Brawlet.Content.Replays;
+
+namespace Brawlet.Desktop;
+
+/// <summary>
+/// Where each frame's input comes from: the devices, the scripted keys and the window, kept for a replay
+/// when one is being recorded, or a replay being played back.
+/// </summary>
+internal sealed class FrameSource(HostOptions options, WindowControl window, ReplayRecorder? recorder, ReplayPlayer? player)
+{
+    private readonly KeyScript m_script = new();
+
+    /// <summary>Fills the runtime's input for the next frame and gives its time step; false when the replay has been played to its end.</summary>
+    public bool TryNext(Runtime runtime, out float deltaTime)
+    {
+        if (player is not null) return player.TryNext(runtime, out deltaTime);
+        var now = Raylib.GetTime();
+        InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && m_script.IsHeld(k, now)));
+        // The window's own keys and its state belong to the frame; a replay brings them instead.
+        window.Update();
+        deltaTime = Raylib.GetFrameTime();
+        recorder?.Capture(runtime, deltaTime);
+        return true;
+    }
+
+    /// <summary>The size to draw at: the window's, or during a replay the one it was recorded at, which the window is set to.</summary>
+    public Vector2 ScreenSize(Runtime runtime)
+    {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (player is null) return window;
+        var recorded = runtime.System<CanvasSystem>().ScreenSize;
+        if (recorded != window) Raylib.SetWindowSize((int)recorded.X, (int)recorded.Y);
+        return recorded;
+    }
+
+    /// <summary>Writes the recording, or tells how the replay ended; the exit code.</summary>
+    public int Finish()
+    {
+        if (player is not null)
+        {
+            Console.WriteLine(RunSummary.Now());
+            return 0;
+        }
+        if (recorder is null || options.RecordPath is not { } path) return 0;
+        if (!recorder.ToFile().TryWrite(path, out var problem))
+        {
+            Log.Error($"The game was played but {problem}.");
+            return 1;
+        }
+        Console.WriteLine($"Recorded {recorder.FrameCount} frames to {path}: {RunSummary.Now()}");
+        return 0;
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.Replays;
+using Tarn.Brawlet.Content.Replays;
+
+namespace Brawlet.Desktop;
+
+/// <summary>What the command line asked of replays, checked before anything starts: a file to play is read, a file to record to is tried.</summary>
+internal static class ReplayStartup
+{
+    private static string ContentRoot => new RuntimeOptions().ContentRoot;
+
+    public static string Build => GameBuild.Name(ContentRoot);
+
+    public static bool TryOpen(string path, out ReplayFile? replay, out string problem) =>
+        ReplayFile.TryRead(path, Build, out replay, out problem);
+
+    /// <summary>An empty replay is written first, so a place that cannot take the file is refused now rather than after the game.</summary>
+    public static bool TryPrepareRecording(string path, out string problem) =>
+        new ReplayFile(Build, new ReplayStart(), []).TryWrite(path, out problem);
+
+    /// <summary>The recorder for a game about to start; the device answers are pinned to what it records.</summary>
+    public static ReplayRecorder StartRecording(int seed, int scene, string storePath)
+    {
+        var start = ReplayStart.Now(seed, scene, storePath);
+        start.PinDevice();
+        return new ReplayRecorder(Build, start);
+    }
+
+    /// <summary>Plays a replay without a window, as fast as the machine goes, and prints how it ended.</summary>
+    public static int PlayHeadless(ReplayFile replay)
+    {
+        Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+        var scratch = ScratchFolder();
+        try
+        {
+            var runtime = ReplayRuntime.Reset(replay, scratch);
+            HostSystems.Create(runtime);
+            try
+            {
+                Tarn.Brawlet.Content.GameScenes.Register(runtime);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
+                return 1;
+            }
+            runtime.LoadSceneNow(replay.Start.Scene);
+            new ReplayPlayer(replay).PlayToEnd(runtime);
+            Console.WriteLine(RunSummary.Now());
+            runtime.Shutdown();
+            return 0;
+        }
+        finally
+        {
+            RemoveScratch(scratch);
+        }
+    }
+
+    /// <summary>A scratch folder for a replay's copy of the recorded preferences.</summary>
+    public static string ScratchFolder() => Path.Combine(Path.GetTempPath(), "brawlet-replay-" + Guid.NewGuid().ToString("N"));
+
+    public static void RemoveScratch(string folder)
+    {
+        try { Directory.Delete(folder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Desktop.Tests;
+
+public class ReplayTests
+{
+    private static readonly TimeSpan s_limit = TimeSpan.FromSeconds(120);
+
+    [SkippableFact]
+    public void A_game_recorded_in_the_window_replays_headless_to_the_same_coins_level_and_score_every_time()
+    {
+        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        using var folder = new TempFolder();
+        var replay = Path.Combine(folder.Path, "fight.replay");
+        var data = Path.Combine(folder.Path, "data");
+
+        var recorded = HostProcess.Run(xvfbRun,
+            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay, "--data-dir", data,
+                "--key", "Enter@0.5", "--key", "D@1.5:3.5", "--key", "W@3.5:5", "--key", "B@5.5", "--quit-after", "9"],
+            s_limit);
+        Assert.True(recorded.ExitCode == 0, recorded.Output);
+        var summary = Assert.Single(recorded.Output.Split('\n'), line => line.StartsWith("Recorded ", StringComparison.Ordinal)).Split(": ")[^1];
+        var saved = File.ReadAllText(Path.Combine(data, "prefs.json"));
+
+        for (var run = 0; run < 2; run++)
+        {
+            var played = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, "--replay", replay, "--headless"], s_limit);
+
+            Assert.True(played.ExitCode == 0, played.Output);
+            Assert.Equal(summary.Trim(), played.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].Trim());
+            Assert.DoesNotContain("[Error]", played.Output);
+        }
+        Assert.Matches(@"^coins \d+, level \d+, score [1-9]\d*$", summary.Trim());
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    [Theory]
+    [InlineData("not a replay", "is not a Brawlet replay")]
+    [InlineData("", "is not a Brawlet replay")]
+    [InlineData(null, "cannot be read")]
+    public void A_file_that_is_no_replay_is_refused_in_one_line_naming_it(string? contents, string reason)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "odd.replay");
+        if (contents is not null) File.WriteAllText(path, contents);
+
+        var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, "--replay", path, "--headless"], s_limit);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Brawlet: ", line);
+        Assert.Contains(path, line);
+        Assert.Contains(reason, line);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--replay", "a.replay", "--record", "b.replay")]
+    [InlineData("--replay", "a.replay", "--seed", "3")]
+    [InlineData("--replay", "a.replay", "--headless", "--quit-after", "2")]
+    public void Replay_options_that_do_not_fit_together_are_refused_with_the_usage_line(params string[] options)
+    {
+        var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, .. options], s_limit);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("usage: Brawlet", line);
+    }
+
+    [Fact]
+    public void A_recording_that_could_not_be_written_is_refused_before_the_game_starts()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "a-file");
+        File.WriteAllText(file, "");
+        var path = Path.Combine(file, "game.replay");
+
+        var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, "--record", path, "--data-dir", folder.Path], s_limit);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(path, line);
+    }
+}
