@@ -125,7 +125,7 @@ public sealed class Lifecycle
         foreach (var c in queue)
         {
             c.m_startQueued = false;
-            if (!c.m_active || c.m_started) continue;
+            if (!c.m_active || c.m_started || c.m_destroyRequested) continue;
             c.m_started = true;
             Hooks.Call(c, nameof(Component.OnStarted), c.OnStarted);
         }

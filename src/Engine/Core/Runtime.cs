@@ -152,7 +152,8 @@ public sealed class Runtime
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.m_active && c.m_started && !c.m_removed) Hooks.Call(c, hook, call, c);
+            // A component marked for destruction is out from the moment it is marked, not from the end of the frame.
+            if (c.m_active && c.m_started && !c.m_destroyRequested && !c.m_removed) Hooks.Call(c, hook, call, c);
         }
     }
 

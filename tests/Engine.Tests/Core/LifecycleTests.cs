@@ -33,6 +33,27 @@ public class LifecycleTests
         Assert.Equal(new[] { ":created", ":activated", "a:started", "a:physics", "a:frame" }, Recorder.Calls);
     }
 
+    /// <summary>A duplicate that removes itself in its creation hook, or a component killed by an earlier one this frame.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_component_marked_for_destruction_gets_no_further_start_physics_or_frame_call(bool startedBefore)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent<Recorder>().label = "doomed";
+        if (startedBefore) host.Step();
+        Recorder.Calls.Clear();
+
+        Component.Destroy(doomed);
+        host.Step();
+
+        Assert.Equal(new[] { "doomed:deactivated" }, Recorder.Calls);
+        Recorder.Calls.Clear();
+        host.Step();
+        Assert.Empty(Recorder.Calls);
+    }
+
     [Fact]
     public void An_inactive_object_runs_its_hooks_at_first_activation_and_deactivation_stops_updates()
     {

@@ -23,5 +23,26 @@ public sealed class OfflineWarningTests : IDisposable
         Assert.Empty(toast.queue);
     }
 
+    /// <summary>Each new game brings a copy of the surviving checker that removes itself; it must not warn on its way out.</summary>
+    [Fact]
+    public void Staying_offline_through_two_new_games_warns_once()
+    {
+        Device.NetworkReachableOverride = false;
+        using var game = new GameHost();
+        var host = game.Host;
+        var toast = Toast.Ins;
+        host.Run(0.5f);
+        Assert.True(toast.isShowing);
+
+        host.Runtime.LoadScene(0);
+        host.Run(0.5f);
+        host.Runtime.LoadScene(0);
+        host.Run(0.5f);
+
+        // Still within the first warning's time: any further warning would be waiting its turn.
+        Assert.True(toast.isShowing);
+        Assert.Empty(toast.queue);
+    }
+
     public void Dispose() => Device.ResetOverrides();
 }
