@@ -32,6 +32,9 @@ public class Dialog : Component
     public AnimatorStateInfo info;
     protected bool isShowing;
 
+    /// <summary>Whether this dialog holds the game still while it is open; others that pause for a while check it before resuming.</summary>
+    public virtual bool PausesGame => false;
+
     protected override void OnCreated()
     {
         if (!anim.Exists()) anim = GetComponent<Animator>();

@@ -103,6 +103,14 @@ public class DialogController : Singleton<DialogController>
 
     public bool IsDialogShowing(DialogType type) => IsLive(current) && current.dialogType == type;
 
+    /// <summary>Whether a dialog that holds the game still is open, hidden ones under the top included.</summary>
+    public bool IsPausingDialogOpen()
+    {
+        foreach (var dialog in dialogs)
+            if (IsLive(dialog) && dialog.PausesGame) return true;
+        return false;
+    }
+
     public void OnOneDialogOpened(Dialog dialog)
     {
     }

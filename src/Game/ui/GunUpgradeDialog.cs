@@ -17,6 +17,8 @@ public class GunUpgradeDialog : Dialog
     public SceneObject? priceIcon;
     private Weapon? m_weapon;
 
+    public override bool PausesGame => true;
+
     public override void Show()
     {
         base.Show();

@@ -56,7 +56,10 @@ public class PlayerVisual : ActorVisual
         if (m_player.Exists() && m_player.CurStats is { } stats) GameGUIManager.Ins.UpdateHpInfo(m_player.CurHp, stats.hp);
     }
 
-    /// <summary>One pausing pop-up per skill unlocked at the hero's level, the last table entry first, then the new buttons.</summary>
+    /// <summary>
+    /// One pausing pop-up per skill unlocked at the hero's level, the last table entry first, then the new buttons.
+    /// Time restarts after each pop-up unless another dialog that pauses the game has been opened.
+    /// </summary>
     public IEnumerator ShowSkillUnlockeds()
     {
         var level = m_player.Exists() && m_player.CurStats is { } stats ? stats.level : 0;
@@ -71,7 +74,8 @@ public class PlayerVisual : ActorVisual
                 controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
             }
             yield return new WaitRealSeconds(UnlockPopupTime);
-            Time.TimeScale = 1f;
+            // A dialog opened meanwhile that holds the game still (the gun upgrade) restarts time itself when it goes.
+            if (!DialogController.Ins.IsPausingDialogOpen()) Time.TimeScale = 1f;
         }
         GameGUIManager.Ins.DrawSkillButtonGrid();
         AdsController.Ins.ShowInterstitial();
