@@ -45,6 +45,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed => m_pressed;
 
+    /// <summary>Whether a click could press it now: active, interactable and not covered by anything that takes the pointer.</summary>
+    public bool IsClickable => IsActiveAndEnabled && m_interactable && Runtime.Current.System<CanvasSystem>().IsReachable(SceneObject);
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!m_interactable) return;

@@ -94,6 +94,21 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     /// <summary>The topmost widget under a window point that takes pointer events, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint) => UIRaycast.Topmost(Canvases, screenPoint);
 
+    /// <summary>
+    /// Whether a press at the middle of a widget would reach it now: the widget is shown, and nothing
+    /// that takes the pointer (a dialog, a dimming overlay) lies over that point.
+    /// </summary>
+    public bool IsReachable(SceneObject widget)
+    {
+        if (!widget.Exists() || !widget.ActiveInHierarchy || widget.Transform is not RectTransform rect) return false;
+        if (UIHierarchy.CanvasOf(widget) is not { IsActiveAndEnabled: true } canvas) return false;
+        LayOut();
+        var corners = rect.GetWorldCorners();
+        var middle = canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
+        var hit = Raycast(middle);
+        return hit is not null && UIHierarchy.NearestHandler<IPointerClickHandler>(hit.SceneObject) == widget;
+    }
+
     internal void Register(Canvas canvas)
     {
         if (!m_canvases.Contains(canvas)) m_canvases.Add(canvas);

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Tarn.Brawlet;
 
 /// <summary>
-/// Clicks a visible button when one of its keys or gamepad buttons goes down, so desktop players
-/// can play without the mouse.
+/// Clicks a button when one of its keys or gamepad buttons goes down, so desktop players can play
+/// without the mouse; only while a click could reach it, never under a dialog or the dimming.
 /// </summary>
 public class KeyboardShortcut : Component
 {
@@ -17,7 +17,7 @@ public class KeyboardShortcut : Component
     protected override void OnFrame()
     {
         if (!button.Exists() || !button.IsActiveAndEnabled || !button.Interactable) return;
-        if (!AnyWentDown()) return;
+        if (!AnyWentDown() || !button.IsClickable) return;
         button.OnClick.Invoke();
     }
 

@@ -133,4 +133,40 @@ public class ButtonTests
         Assert.Equal(1, row.GetComponent<Counter>()!.count);
         Assert.Equal(0, counter.count);
     }
+    public enum Cover { Nothing, ItsOwnLabel, ADialogAbove, AnOverlayThatIgnoresThePointer, ItIsHidden, ItIsNotInteractable }
+
+    [Theory]
+    [InlineData(Cover.Nothing, true)]
+    [InlineData(Cover.ItsOwnLabel, true)]
+    [InlineData(Cover.AnOverlayThatIgnoresThePointer, true)]
+    [InlineData(Cover.ADialogAbove, false)]
+    [InlineData(Cover.ItIsHidden, false)]
+    [InlineData(Cover.ItIsNotInteractable, false)]
+    public void A_button_is_clickable_only_where_a_press_at_its_middle_would_reach_it(Cover cover, bool clickable)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var clicks = new List<string>();
+        var button = AddButton(Canvas("screen", Screen), "button", new Vector2(100, 100), clicks);
+        switch (cover)
+        {
+            case Cover.ItsOwnLabel:
+                Panel(button, "label", new Vector2(50, 25), new Vector2(100, 50));
+                break;
+            case Cover.ADialogAbove:
+                Panel(Canvas("dialog", sortOrder: 5), "panel", new Vector2(150, 120), new Vector2(100, 60));
+                break;
+            case Cover.AnOverlayThatIgnoresThePointer:
+                Panel(Canvas("dim", sortOrder: 5), "dim", Vector2.Zero, Screen).RaycastTarget = false;
+                break;
+            case Cover.ItIsHidden:
+                button.SceneObject.SetActive(false);
+                break;
+            case Cover.ItIsNotInteractable:
+                button.Interactable = false;
+                break;
+        }
+        host.Step();
+
+        Assert.Equal(clickable, button.IsClickable);
+    }
 }
