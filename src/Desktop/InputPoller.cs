@@ -88,6 +88,9 @@ internal static class InputPoller
         Key.F12 => KeyboardKey.F12,
         Key.LeftAlt => KeyboardKey.LeftAlt,
         Key.RightAlt => KeyboardKey.RightAlt,
+        Key.Digit1 => KeyboardKey.One,
+        Key.Digit2 => KeyboardKey.Two,
+        Key.Digit3 => KeyboardKey.Three,
         _ => KeyboardKey.Null,
     };
 }

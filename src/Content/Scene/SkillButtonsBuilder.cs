@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
@@ -11,6 +12,7 @@ public sealed class SkillButtonsBuilder(Art art)
 {
     private const float ButtonSize = 110f;
     private const float Margin = 40f;
+    private const float BadgeSize = 40f;
     private static readonly Vector2 BottomRight = new(1, 0);
 
     public void Build(Transform parent, GameGUIManager hud)
@@ -23,9 +25,18 @@ public sealed class SkillButtonsBuilder(Art art)
         grid.ChildAlignment = TextAnchor.MiddleRight;
         hud.skillBtnGrid = row.Transform;
         hud.skillButtonTemplate = ButtonTemplate();
+        hud.skillButtonKeys = Places;
     }
 
-    /// <summary>A gold disc fills round behind the icon while the skill recharges; B presses it on a keyboard.</summary>
+    /// <summary>Each button in the row its own keys: 1, 2, 3 in the order they are made, and B, as ever, for the first.</summary>
+    private static SkillKeys[] Places =>
+    [
+        new() { keys = [Key.B, Key.Digit1], padButtons = [PadButton.South], label = "B" },
+        new() { keys = [Key.Digit2], padButtons = [PadButton.West], label = "2" },
+        new() { keys = [Key.Digit3], padButtons = [PadButton.North], label = "3" },
+    ];
+
+    /// <summary>A gold disc fills round behind the icon while the skill recharges; a badge in the corner names its key.</summary>
     private SkillButton ButtonTemplate()
     {
         var root = SceneObject.CreateTemplate("SkillButton", ui: true);
@@ -42,13 +53,20 @@ public sealed class SkillButtonsBuilder(Art art)
         ((RectTransform)iconObj.Transform).Pivot = Center;
         var icon = Image(iconObj, null, Color.White);
 
+        // In the free corner above the ring, where the joystick thumb never is.
+        var badge = Rect("KeyBadge", root.Transform, TopLeft, new Vector2(-4, 4), new Vector2(BadgeSize, BadgeSize));
+        badge.SetActive(false);
+        Image(badge, art.Sprite("ui/skill_ring.png", 100f), Palette.Backdrop);
+        var keyLabel = Label(Stretched("Key", badge.Transform), "", BadgeSize * 0.8f, Palette.Gold, TextAnchor.MiddleCenter);
+
         var shortcut = root.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
-        shortcut.keys = new[] { Engine.Input.Key.B };
-        shortcut.padButtons = new[] { Engine.Input.PadButton.South };
 
         var skillButton = root.AddComponent<SkillButton>();
         skillButton.btnComp = button;
+        skillButton.shortcut = shortcut;
+        skillButton.keyLabel = keyLabel;
+        skillButton.keyBadge = badge;
         skillButton.fillerImage = bar;
         skillButton.hudIcon = icon;
         return skillButton;

@@ -23,4 +23,7 @@ public enum Key
     F12,
     LeftAlt,
     RightAlt,
+    Digit1,
+    Digit2,
+    Digit3,
 }

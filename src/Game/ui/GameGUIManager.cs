@@ -23,6 +23,8 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public Text? gunLevelCountingText;
     public Transform? skillBtnGrid;
     public SkillButton? skillButtonTemplate;
+    /// <summary>The keys of each place in the skill button row, in the order the buttons are made.</summary>
+    public SkillKeys?[] skillButtonKeys = Array.Empty<SkillKeys?>();
     public SceneObject? skillDialogBtn;
     private Dialog? m_curDialog;
 
@@ -80,10 +82,11 @@ public class GameGUIManager : Singleton<GameGUIManager>
 
     public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
 
-    /// <summary>One button per live active skill that has an unlocked saved record.</summary>
+    /// <summary>One button per live active skill that has an unlocked saved record, each with the keys of its place.</summary>
     public void DrawSkillButtonGrid()
     {
         Helper.ClearChilds(skillBtnGrid);
+        var place = 0;
         var data = GameData.Ins;
         var pools = Tarn.SPM.PoolersManager.Ins;
         foreach (var skill in SkillsManager.Ins.activeSkills)
@@ -97,6 +100,8 @@ public class GameGUIManager : Singleton<GameGUIManager>
             if (button is null) continue;
             Helper.AssignToRoot(skillBtnGrid, button.Transform, Vector2.One);
             button.Init(skill.id);
+            button.SetKeys(place < skillButtonKeys.Length ? skillButtonKeys[place] : null);
+            place++;
         }
         ShowSkillDialogBtn();
     }

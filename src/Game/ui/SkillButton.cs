@@ -9,6 +9,10 @@ public class SkillButton : Component
     public Image? hudIcon;
     public ImageFilled? fillerImage;
     public Button? btnComp;
+    public KeyboardShortcut? shortcut;
+    public Text? keyLabel;
+    /// <summary>The plate behind the key's name; hidden on a button that no key presses.</summary>
+    public SceneObject? keyBadge;
     private SkillBase? m_skill;
     private SkillItem? m_skillItem;
     private UpgradeItem? m_skillData;
@@ -30,6 +34,19 @@ public class SkillButton : Component
             btnComp.OnClick.AddListener(Trigger);
         }
         UpdateImageFiller();
+    }
+
+    /// <summary>Gives the button the keys of its place in the row and shows their name; none leaves it to the pointer.</summary>
+    public void SetKeys(SkillKeys? place)
+    {
+        if (shortcut.Exists())
+        {
+            shortcut.keys = place?.keys ?? Array.Empty<Engine.Input.Key>();
+            shortcut.padButtons = place?.padButtons ?? Array.Empty<Engine.Input.PadButton>();
+        }
+        var label = place?.label ?? "";
+        if (keyLabel.Exists()) keyLabel.Value = label;
+        if (keyBadge.Exists()) keyBadge.SetActive(label.Length > 0);
     }
 
     /// <summary>A button removed from the grid keeps its listener on the skill; it then does nothing.</summary>

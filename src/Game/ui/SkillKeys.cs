@@ -1,0 +1,12 @@
+using Engine.Input;
+
+namespace Tarn.Brawlet;
+
+/// <summary>What presses the skill button at one place of the row, and the key name the button shows.</summary>
+[Serializable]
+public class SkillKeys
+{
+    public Key[] keys = Array.Empty<Key>();
+    public PadButton[] padButtons = Array.Empty<PadButton>();
+    public string label = "";
+}
