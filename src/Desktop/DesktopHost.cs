@@ -64,6 +64,7 @@ internal static class DesktopHost
         var renderer = HostSystems.Create(runtime);
         var audio = new RaylibAudioBackend();
         runtime.System<AudioSystem>().Backend = audio;
+        var capture = runtime.System<ScreenCapture>();
 
         try
         {
@@ -79,7 +80,7 @@ internal static class DesktopHost
         runtime.LoadSceneNow(scene);
 
         var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
-        var exitCode = Loop(runtime, renderer, painter, audio, options, source);
+        var exitCode = Loop(runtime, renderer, capture, painter, audio, options, source);
         exitCode = Math.Max(exitCode, source.Finish());
 
         runtime.Shutdown();
@@ -89,7 +90,7 @@ internal static class DesktopHost
         return exitCode;
     }
 
-    private static int Loop(Runtime runtime, SceneRenderer renderer, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options,
+    private static int Loop(Runtime runtime, SceneRenderer renderer, ScreenCapture capture, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options,
         FrameSource source)
     {
         var list = new DrawList();
@@ -112,6 +113,7 @@ internal static class DesktopHost
 
             Raylib.BeginDrawing();
             painter.Paint(list);
+            if (capture.TakeRequest(out var asked)) capture.Complete(asked, Screenshot.Save(asked));
             if (!lastFrame)
             {
                 Raylib.EndDrawing();

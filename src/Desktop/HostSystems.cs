@@ -15,6 +15,7 @@ internal static class HostSystems
         var renderer = runtime.System<SceneRenderer>();
         runtime.System<AudioSystem>();
         runtime.System<TextureLibrary>();
+        runtime.System<ScreenCapture>();
         return renderer;
     }
 }

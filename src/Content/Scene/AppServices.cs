@@ -8,7 +8,7 @@ namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>
 /// The managers that outlive the scene: configuration (which makes the advertising service), the dialog controller with its dimming
-/// overlay and the UI camera keeper, the toast with the offline warning, and the screen fader over everything.
+/// overlay and the UI camera keeper, the toast with the offline warning, the screenshot key, and the screen fader over everything.
 /// </summary>
 public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config)
 {
@@ -24,6 +24,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
         BuildDialogs();
         new ToastBuilder(art).Build();
         new SceneObject("InternetChecking").AddComponent<InternetChecking>();
+        new SceneObject("ScreenshotKey").AddComponent<ScreenshotKey>();
         BuildFader();
     }
 
