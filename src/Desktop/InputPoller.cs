@@ -91,6 +91,7 @@ internal static class InputPoller
         Key.Digit1 => KeyboardKey.One,
         Key.Digit2 => KeyboardKey.Two,
         Key.Digit3 => KeyboardKey.Three,
+        Key.K => KeyboardKey.K,
         _ => KeyboardKey.Null,
     };
 }

@@ -26,4 +26,5 @@ public enum Key
     Digit1,
     Digit2,
     Digit3,
+    K,
 }
