@@ -36,6 +36,8 @@ internal static class GameArt
         yield return ("white.png", UiArt.White());
         yield return ("heart.png", UiArt.Heart());
         yield return ("coin.png", UiArt.Coin());
+        yield return ("arrow.png", UiArt.Arrow());
+        yield return ("cross.png", UiArt.Cross());
         yield return ("skill_ring.png", SkillArt.Ring());
         yield return ("skill_bomb.png", SkillArt.BombIcon());
         yield return ("skill_magnet.png", SkillArt.MagnetIcon());

@@ -43,6 +43,14 @@ internal static class UiArt
         cell.Paint(Fields.Rect(18, 9, 302, 30, 10), Color.White.WithAlpha(0.3f), 2);
     });
 
+    /// <summary>A thick rounded chevron pointing right, white so that code tints it; turned half round it points left.</summary>
+    public static PixelCanvas Arrow() => Sheet.Single(64, 64, cell =>
+        cell.Paint(Fields.Stroke(7, 7, (24, 12), (44, 32), (24, 52)), Color.White));
+
+    /// <summary>A white cross of two rounded bars, for close buttons.</summary>
+    public static PixelCanvas Cross() => Sheet.Single(64, 64, cell =>
+        cell.Paint(Fields.Capsule(17, 17, 47, 47, 6.5f).Or(Fields.Capsule(47, 17, 17, 47, 6.5f)), Color.White));
+
     public static PixelCanvas Panel() => Sheet.Single(64, 64, cell => cell.Paint(Fields.Rect(0, 0, 64, 64, 6), Color.White));
 
     public static PixelCanvas White() => Sheet.Single(8, 8, cell => cell.Flood((_, _) => Color.White));
