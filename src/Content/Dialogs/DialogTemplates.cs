@@ -23,13 +23,15 @@ public sealed partial class DialogTemplates(Art art)
 
     private readonly AnimatorController m_animations = DialogAnimations.Build();
 
-    /// <summary>One slot per dialog type; the types this game does not use yet stay empty.</summary>
+    /// <summary>One slot per dialog type.</summary>
     public Dialog?[] Build()
     {
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Gameover] = Gameover();
         templates[(int)DialogType.Popup] = Popup();
         templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, DialogLabel).Build();
+        templates[(int)DialogType.Skills] = new SkillsTemplate(art, Frame<SkillsDialog>, DialogLabel).Build();
+        templates[(int)DialogType.SkillUpgrade] = new SkillUpgradeTemplate(art, Frame<SkillUpgradeDialog>, CaptionedButton).Build();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.QuitGame] = QuitGame();

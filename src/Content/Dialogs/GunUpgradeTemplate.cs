@@ -20,10 +20,7 @@ public sealed class GunUpgradeTemplate(
     Action<SceneObject, string, float, Color> dialogLabel)
 {
     private const float RowWidth = 540f;
-    private const float RowHeight = 50f;
-    private const float RowGap = 8f;
     private const int RowCount = 4;
-    private static readonly Color Increment = Color.FromHex("#7BD88F");
 
     public GunUpgradeDialog Build()
     {
@@ -33,37 +30,13 @@ public sealed class GunUpgradeTemplate(
         dialogLabel(title, "gun_upgrade_txt", 52, Palette.Gold);
         dialog.title = title;
 
-        var gridHeight = RowCount * RowHeight + (RowCount - 1) * RowGap;
-        var rows = Rect("Stats", panel.Transform, Center, new Vector2(0, 24), new Vector2(RowWidth, gridHeight));
-        var grid = rows.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(RowWidth, RowHeight);
-        grid.Spacing = new Vector2(0, RowGap);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
-        grid.StartCorner = Corner.UpperLeft;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        dialog.statGrid = rows.Transform;
-        dialog.itemUITemplate = StatRow();
+        dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, 24), RowWidth, RowCount);
+        dialog.itemUITemplate = StatRowTemplate.Build(art, RowWidth);
 
         UpgradeButton(panel.Transform, dialog);
         var close = captionedButton(panel.Transform, "CloseButton", new Vector2(160, -178), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
-    }
-
-    /// <summary>The row template, cloned once per stat: value on the left, the next level's change on the right.</summary>
-    private StatInfoItem StatRow()
-    {
-        var row = SceneObject.CreateTemplate("StatRow", ui: true);
-        ((RectTransform)row.Transform).SizeDelta = new Vector2(RowWidth, RowHeight);
-        Image(row, art.Sprite("ui/white.png", 100f), Palette.BarBack);
-
-        var value = Rect("Value", row.Transform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(360, RowHeight));
-        var up = Rect("Up", row.Transform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(160, RowHeight));
-        var item = row.AddComponent<StatInfoItem>();
-        item.curValueText = Label(value, "", 28, Palette.Ink, TextAnchor.MiddleLeft);
-        item.UpValueText = Label(up, "", 28, Increment, TextAnchor.MiddleRight);
-        return item;
     }
 
     /// <summary>The price is a plain caption the dialog writes itself, so it carries no language key.</summary>

@@ -71,8 +71,9 @@ public sealed class HudBuilder(Art art)
     {
         var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin - 250, -56), new Vector2(150, 38));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
-        // The controller outlives the scene, so the click looks it up instead of holding this scene's copy.
-        button.OnClick.Bind(() => DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade));
+        var opener = obj.AddComponent<ButtonOpenDialog>();
+        opener.dialogType = DialogType.GunUpgrade;
+        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Engine.Input.Key.U };

@@ -52,7 +52,9 @@ public sealed class Screens(Art art)
 
         var settings = Rect("SettingsButton", home.Transform, Center, new Vector2(0, -170), new Vector2(260, 64));
         var settingsButton = Button(settings, art.Sprite("ui/button.png", 100f), Palette.Muted);
-        settingsButton.OnClick.Bind(() => DialogController.Ins.ShowDialog((int)DialogType.Settings));
+        var opener = settings.AddComponent<ButtonOpenDialog>();
+        opener.dialogType = DialogType.Settings;
+        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
         var options = settings.AddComponent<KeyboardShortcut>();
         options.button = settingsButton;
         options.keys = new[] { Engine.Input.Key.O };

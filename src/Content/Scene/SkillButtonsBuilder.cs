@@ -7,7 +7,10 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Scene;
 
-/// <summary>The row of skill buttons at the bottom right, away from the joystick, and the template of one button.</summary>
+/// <summary>
+/// The row of skill buttons at the bottom right, away from the joystick, the template of one
+/// button, and above the row the button that opens the skill list (K on a keyboard, shown on it).
+/// </summary>
 public sealed class SkillButtonsBuilder(Art art)
 {
     private const float ButtonSize = 110f;
@@ -26,6 +29,28 @@ public sealed class SkillButtonsBuilder(Art art)
         hud.skillBtnGrid = row.Transform;
         hud.skillButtonTemplate = ButtonTemplate();
         hud.skillButtonKeys = Places;
+        hud.skillDialogBtn = SkillListButton(parent);
+    }
+
+    /// <summary>Hidden until a skill is in play; the HUD shows it when it draws the skill buttons.</summary>
+    private SceneObject SkillListButton(Transform parent)
+    {
+        var obj = Rect("SkillListButton", parent, BottomRight, new Vector2(-Margin, Margin + ButtonSize + 18), new Vector2(210, 56));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var opener = obj.AddComponent<ButtonOpenDialog>();
+        opener.dialogType = DialogType.Skills;
+        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Engine.Input.Key.K };
+
+        var keyCap = Rect("Key", obj.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(38, 38));
+        Image(keyCap, art.Sprite("ui/panel.png", 100f), Palette.ButtonText);
+        Label(Stretched("Letter", keyCap.Transform), "K", 26, Palette.Gold, TextAnchor.MiddleCenter);
+        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(154, 56));
+        LocalizedLabel(caption, "skills_btn_txt", 26, Palette.ButtonText, TextAnchor.MiddleCenter);
+        obj.SetActive(false);
+        return obj;
     }
 
     /// <summary>Each button in the row its own keys: 1, 2, 3 in the order they are made, and B, as ever, for the first.</summary>

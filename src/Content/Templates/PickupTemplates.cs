@@ -10,7 +10,7 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The coin, health and extra-life pickups: a light round body on the pickup layer, a bobbing picture and a closing blink.</summary>
 public sealed class PickupTemplates(Art art, GameTuning tuning)
 {
-    // Above the floor and obstacles, below every actor.
+    // Above the floor and obstacles until the drawing-order counter lifts each new drop above the older ones.
     private const int PictureOrder = SortingOrders.Obstacles + 2;
     private const float BobHeight = 0.08f;
     private const float BobTime = 1.2f;
@@ -30,6 +30,8 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         var radius = shared.colliderRadius > 0 ? shared.colliderRadius : 0.3f;
         AddShadow(pickup, radius);
         var picture = AddPicture(pickup, art.Sprite(kind.art, kind.pixelsPerUnit > 0 ? kind.pixelsPerUnit : 64f));
+        // A fresh drop is never hidden under the ones already lying there.
+        pickup.AddComponent<SpritesAutoOrder>().renderers = new SpriteRenderer?[] { picture };
 
         var rb = pickup.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;

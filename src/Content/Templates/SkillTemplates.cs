@@ -17,7 +17,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         skill.type = SkillType.ACTIVE;
         skill.stats = tuning.skills.bomb.stats;
         skill.bombPool = SkillPoolIds.Bomb;
-        skill.description = "Drops a bomb that blasts the enemies around it.";
+        skill.description = "skill_bomb_desc_txt";
         return obj;
     }
 
@@ -31,7 +31,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         skill.target = SkillPoolIds.PickupTag;
         skill.suctionForce = magnet.suctionForce;
         skill.rate = magnet.rate;
-        skill.description = "Pulls nearby pickups to the hero.";
+        skill.description = "skill_magnet_desc_txt";
         return obj;
     }
 
@@ -41,15 +41,16 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         var skill = obj.AddComponent<ExtraCoins>();
         skill.type = SkillType.PASSIVE;
         skill.stats = tuning.skills.coinBonus.stats;
-        skill.description = "Every coin pays a share more.";
+        skill.description = "skill_coins_desc_txt";
         return obj;
     }
 
+    /// <summary>Names and descriptions are keys of the language tables, shown in the player's language.</summary>
     public SkillItem?[] Table() => new SkillItem?[]
     {
-        Item("Bomb", SkillPoolIds.BombSkill, "ui/skill_bomb.png", tuning.skills.bomb.unlockLevel),
-        Item("Magnet", SkillPoolIds.MagnetSkill, "ui/skill_magnet.png", tuning.skills.magnet.unlockLevel),
-        Item("Coin bonus", SkillPoolIds.CoinBonusSkill, "ui/skill_coins.png", tuning.skills.coinBonus.unlockLevel),
+        Item("skill_bomb_txt", SkillPoolIds.BombSkill, "ui/skill_bomb.png", tuning.skills.bomb.unlockLevel),
+        Item("skill_magnet_txt", SkillPoolIds.MagnetSkill, "ui/skill_magnet.png", tuning.skills.magnet.unlockLevel),
+        Item("skill_coins_txt", SkillPoolIds.CoinBonusSkill, "ui/skill_coins.png", tuning.skills.coinBonus.unlockLevel),
     };
 
     /// <summary>A trigger on the default layer, which touches every body, so enemies of either layer set it off.</summary>

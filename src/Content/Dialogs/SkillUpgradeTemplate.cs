@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Templates;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>
+/// One skill's upgrade dialog, opened over the skill list: the skill's name, icon and level, its
+/// description, its stat rows, and the upgrade and close buttons. A dim sheet behind the panel
+/// keeps the pointer off the list beneath it.
+/// </summary>
+public sealed class SkillUpgradeTemplate(
+    Art art,
+    Func<string, Vector2, (SkillUpgradeDialog Dialog, SceneObject Panel)> frame,
+    Func<Transform, string, Vector2, string, Color, Button> captionedButton)
+{
+    private const float RowWidth = 600f;
+    private const int RowCount = 3;
+    private static readonly Color Sheet = Color.FromHex("#05070C80");
+
+    public SkillUpgradeDialog Build()
+    {
+        var (dialog, panel) = frame("SkillUpgradeDialog", new Vector2(680, 600));
+        Blocker(dialog.SceneObject);
+
+        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 245), new Vector2(620, 64));
+        Label(title, "", 48, Palette.Gold, TextAnchor.MiddleCenter);
+        dialog.title = title;
+
+        var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-230, 150), new Vector2(124, 124));
+        Image(tile, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(92, 92));
+        dialog.hudIcon = Image(icon, null, Color.White);
+        var level = Rect("Level", panel.Transform, Center, new Vector2(-230, 60), new Vector2(180, 44));
+        dialog.levelCountingText = Label(level, "", 34, Palette.Gold, TextAnchor.MiddleCenter);
+
+        var description = Rect("Description", panel.Transform, Center, new Vector2(75, 120), new Vector2(430, 130));
+        dialog.descriptionText = Label(description, "", 25, Palette.Ink, TextAnchor.MiddleLeft);
+
+        dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, -60), RowWidth, RowCount);
+        dialog.statItemUI = StatRowTemplate.Build(art, RowWidth);
+
+        UpgradeButton(panel.Transform, dialog);
+        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(185, -235), "close_txt", Palette.Muted);
+        close.OnClick.Bind(dialog.Close);
+        return dialog;
+    }
+
+    /// <summary>Behind the panel and over the whole screen, so that only this dialog can be pressed.</summary>
+    private void Blocker(SceneObject root)
+    {
+        var sheet = Stretched("Sheet", root.Transform);
+        sheet.Transform.SetSiblingIndex(0);
+        Image(sheet, art.Sprite("ui/white.png", 100f), Sheet, raycast: true);
+    }
+
+    /// <summary>The price is a caption the dialog writes itself from the language tables and the price.</summary>
+    private void UpgradeButton(Transform parent, SkillUpgradeDialog dialog)
+    {
+        var obj = Rect("UpgradeButton", parent, Center, new Vector2(-115, -235), new Vector2(330, 84));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        button.OnClick.Bind(dialog.UpgradeBtn);
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Key.Enter, Key.Space };
+
+        var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
+        Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
+        dialog.priceIcon = coin;
+
+        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(258, 84));
+        dialog.upgradeBtnText = Label(caption, "", 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+    }
+}

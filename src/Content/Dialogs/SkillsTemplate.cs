@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Templates;
+using Tarn.GridSlider;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>
+/// The skill list: a title over one row of skill tiles per page, a close button in the panel's
+/// corner and page arrows beside the panel (Left and Right on a keyboard). The dialog sizes the
+/// panel around the first page once it is measured.
+/// </summary>
+public sealed class SkillsTemplate(
+    Art art,
+    Func<string, Vector2, (SkillsDialog Dialog, SceneObject Panel)> frame,
+    Action<SceneObject, string, float, Color> dialogLabel)
+{
+    public const int ItemsPerPage = 4;
+    private const float Side = 40f;
+    private const float Top = 110f;
+    private const float Bottom = 40f;
+    private const float Spacing = 24f;
+    private static readonly Vector2 Cell = new(200, 200);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+
+    private static float PageWidth => ItemsPerPage * Cell.X + (ItemsPerPage - 1) * Spacing;
+
+    public SkillsDialog Build()
+    {
+        var (dialog, panel) = frame("SkillsDialog", new Vector2(PageWidth + 2 * Side, Cell.Y + Top + Bottom));
+        dialog.itemsPerPage = ItemsPerPage;
+        dialog.gridItem = Item();
+
+        var title = Rect("Title", panel.Transform, TopCentre, new Vector2(0, -22), new Vector2(PageWidth, 70));
+        dialogLabel(title, "skills_txt", 52, Palette.Gold);
+        dialog.title = title;
+
+        var ui = dialog.SceneObject.AddComponent<GridSliderUI>();
+        ui.main = (RectTransform)panel.Transform;
+        var mask = Rect("Pages", panel.Transform, BottomCentre, new Vector2(0, Bottom), new Vector2(PageWidth, Cell.Y));
+        mask.AddComponent<RectMask>();
+        ui.mask = (RectTransform)mask.Transform;
+        ui.configs = Configs(dialog.SceneObject.Transform);
+        ui.page = Page();
+
+        var arrowX = (Side + 150 + Side + PageWidth) / 2;
+        ui.nextPageBtn = PageButton(panel.Transform, "NextPage", arrowX, 0f, Key.Right);
+        ui.prevPageBtn = PageButton(panel.Transform, "PrevPage", -arrowX, 180f, Key.Left);
+        ui.closeBtn = CloseButton(panel.Transform);
+        return dialog;
+    }
+
+    /// <summary>The grid settings every page copies; kept on an inactive object so that it lays nothing out itself.</summary>
+    private static GridLayoutGroup Configs(Transform parent)
+    {
+        var holder = new SceneObject("PageGrid", parent, ui: true);
+        holder.SetActive(false);
+        var grid = holder.AddComponent<GridLayoutGroup>();
+        grid.CellSize = Cell;
+        grid.Spacing = new Vector2(Spacing, Spacing);
+        grid.StartCorner = Corner.UpperLeft;
+        grid.StartAxis = Axis.Horizontal;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = ItemsPerPage;
+        grid.Padding = new RectOffset(Side, Side, Top, Bottom);
+        return grid;
+    }
+
+    /// <summary>A page sizes its grid to the items it holds; the dialog measures the first page.</summary>
+    private static GridSliderPageUI Page()
+    {
+        var page = SceneObject.CreateTemplate("SkillPage", ui: true);
+        var rect = (RectTransform)page.Transform;
+        rect.Anchor(Center);
+        rect.SizeDelta = Vector2.Zero;
+        var content = Rect("Content", page.Transform, Center, Vector2.Zero, Vector2.Zero);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        var fitter = content.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        var ui = page.AddComponent<GridSliderPageUI>();
+        ui.pageContent = grid;
+        return ui;
+    }
+
+    /// <summary>A tile with the skill's icon over its name; pressing it opens the skill's upgrade dialog.</summary>
+    private SceneObject Item()
+    {
+        var tile = SceneObject.CreateTemplate("SkillTile", ui: true);
+        ((RectTransform)tile.Transform).SizeDelta = Cell;
+        var button = Button(tile, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        var item = tile.AddComponent<SkillDialogItem>();
+        button.OnClick.Bind(item.UpgradeBtn);
+
+        var ring = Rect("Ring", tile.Transform, TopCentre, new Vector2(0, -16), new Vector2(124, 124));
+        Image(ring, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        var icon = Rect("Icon", ring.Transform, Center, Vector2.Zero, new Vector2(92, 92));
+        item.hudIcon = Image(icon, null, Color.White);
+
+        var name = Rect("Name", tile.Transform, BottomCentre, new Vector2(0, 12), new Vector2(Cell.X - 10, 40));
+        item.nameText = Label(name, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
+        return tile;
+    }
+
+    private Button PageButton(Transform parent, string name, float x, float turn, Key key)
+    {
+        var obj = Rect(name, parent, Center, new Vector2(x, 0), new Vector2(84, 84));
+        var button = Button(obj, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        var arrow = Rect("Arrow", obj.Transform, Center, Vector2.Zero, new Vector2(52, 52));
+        arrow.Transform.LocalRotation = turn;
+        Image(arrow, art.Sprite("ui/arrow.png", 100f), Palette.ButtonText);
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { key };
+        return button;
+    }
+
+    private Button CloseButton(Transform parent)
+    {
+        var obj = Rect("CloseButton", parent, TopRight, new Vector2(-15, -15), new Vector2(60, 60));
+        var button = Button(obj, art.Sprite("ui/skill_ring.png", 100f), Palette.Muted);
+        var cross = Rect("Cross", obj.Transform, Center, Vector2.Zero, new Vector2(34, 34));
+        Image(cross, art.Sprite("ui/cross.png", 100f), Palette.ButtonText);
+        return button;
+    }
+}
