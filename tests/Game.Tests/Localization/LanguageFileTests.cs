@@ -69,6 +69,18 @@ public class LanguageFileTests
     [InlineData("play_txt")]
     [InlineData("hint_txt")]
     [InlineData("reload_state_txt")]
+    [InlineData("skills_txt")]
+    [InlineData("skills_btn_txt")]
+    [InlineData("skill_up_txt")]
+    [InlineData("skill_lv_txt")]
+    [InlineData("skill_max_caption_txt")]
+    [InlineData("skill_max_level_txt")]
+    [InlineData("skill_bomb_txt")]
+    [InlineData("skill_magnet_txt")]
+    [InlineData("skill_coins_txt")]
+    [InlineData("skill_bomb_desc_txt")]
+    [InlineData("skill_magnet_desc_txt")]
+    [InlineData("skill_coins_desc_txt")]
     public void The_keys_the_game_reads_are_in_the_English_table(string key) => Assert.Contains(key, Keys("English"));
 
     private static List<KeyValuePair<string, string>> Entries(string language) =>

@@ -1,0 +1,348 @@
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
+using Tarn.Brawlet.Tests.Audio;
+using Tarn.Brawlet.Tests.StatRecords;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet.Tests.Dialogs;
+
+public class SkillDialogTests
+{
+    // Long enough for the pop-in and the first page routine ticks, and for a hide animation after a close.
+    private const float AnimationTime = 0.5f;
+    private static readonly string[] TableOrder = { SkillPoolIds.BombSkill, SkillPoolIds.MagnetSkill, SkillPoolIds.CoinBonusSkill };
+
+    [Fact]
+    public void The_skill_list_button_appears_with_the_first_skill_and_its_key_opens_the_list_which_pauses_the_game()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill) - 1);
+        game.Host.Step();
+        var listButton = GameGUIManager.Ins.skillDialogBtn!;
+        Assert.False(listButton.ActiveSelf);
+
+        var hero = GameManager.Ins.Player!;
+        hero.AddXp(hero.CurStats!.levelUpXp);
+        // The unlock pop-up comes and goes, then the HUD draws the skill buttons.
+        game.Host.Run(5f);
+        Assert.True(listButton.ActiveInHierarchy);
+        Assert.Equal(new[] { "K", "SKILLS" }, Texts(listButton));
+        Assert.Equal(1f, Time.TimeScale);
+
+        Press(game, Key.K);
+
+        var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
+        Assert.Equal(0f, Time.TimeScale);
+        game.Host.Run(AnimationTime);
+        Assert.True(list.IsInited);
+        Assert.Equal(new[] { "Bomb" }, TileNames(list));
+    }
+
+    [Fact]
+    public void The_list_shows_one_tile_per_skill_in_play_with_its_icon_and_name_on_one_page_without_arrows()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+
+        var list = OpenList(game);
+
+        Assert.Equal(1, list.TotalPage);
+        Assert.Equal(new[] { "Bomb", "Magnet", "Coin bonus" }, TileNames(list));
+        Assert.Equal(TableOrder.Select(id => SkillsManager.Ins.GetItem(id)!.hud), Tiles(list).Select(t => t.hudIcon!.Sprite));
+        var ui = list.GetComponent<Tarn.GridSlider.GridSliderUI>()!;
+        Assert.False(ui.nextPageBtn!.SceneObject.ActiveSelf);
+        Assert.False(ui.prevPageBtn!.SceneObject.ActiveSelf);
+        Assert.Equal("SKILLS", list.title!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void More_skills_than_fit_on_a_page_make_pages_that_the_arrow_keys_turn_while_the_game_is_paused()
+    {
+        using var game = new GameHost();
+        ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+
+        var list = OpenList(game);
+        Assert.Equal(2, list.TotalPage);
+        Assert.Equal(new[] { "Bomb", "Magnet" }, PageNames(list, 0));
+        Assert.Equal(new[] { "Coin bonus" }, PageNames(list, 1));
+
+        Press(game, Key.Right);
+        game.Host.Run(AnimationTime);
+        Assert.Equal(1, list.CurPageIndex);
+        Assert.Equal(System.Numerics.Vector2.Zero, ((RectTransform)list.PagesOnScene[1]!.Transform).AnchoredPosition);
+        Press(game, Key.Left);
+        game.Host.Run(AnimationTime);
+        Assert.Equal(0, list.CurPageIndex);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_tile_opens_its_skill_s_upgrade_dialog_over_the_list_with_name_icon_level_description_rows_and_price()
+    {
+        using var culture = new InvariantCultureScope();
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var list = OpenList(game);
+        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        stats.upgradePrice = 1500;
+
+        var dialog = OpenUpgrade(game, list, 0);
+
+        Assert.True(list.SceneObject.ActiveSelf);
+        Assert.True(list.IsShowing());
+        Assert.Equal(2, DialogController.Ins.OpenDialogCount);
+        Assert.Equal("Bomb", dialog.title!.GetComponent<Text>()!.Value);
+        Assert.Same(SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.hud, dialog.hudIcon!.Sprite);
+        Assert.Equal("LV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);
+        Assert.Equal("UP [1,500$]", dialog.upgradeBtnText!.Value);
+        Assert.Equal("Drops a bomb that blasts\nthe enemies around it.", dialog.descriptionText!.Value);
+        stats.LoadStatInfos();
+        Assert.Equal(stats.StatInfos.Select(r => (r.baseValueInfo!.ToString(), r.upValueInfo!.ToString())), Rows(dialog));
+        Assert.Equal(3, Rows(dialog).Count);
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_spends_every_coin_raises_the_skill_saves_at_once_and_refreshes_dialog_and_hud()
+    {
+        using var culture = new InvariantCultureScope();
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var stats = (BombStats)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        var data = GameData.Ins;
+        data.coins = stats.upgradePrice;
+        var (level, price, damage) = (stats.level, stats.upgradePrice, stats.damage);
+        var dialog = OpenUpgrade(game, OpenList(game), 0);
+        var rowsBefore = Rows(dialog);
+        Recorder.Current.Clear();
+
+        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+        game.Host.Step();
+
+        Assert.Equal(0, data.coins);
+        Assert.Equal(level + 1, stats.level);
+        Assert.Equal(price + stats.priceUp * (level + 1), stats.upgradePrice);
+        Assert.True(stats.damage > damage);
+        Assert.Equal(0, (int)SavedGame.Document["coins"]!);
+        Assert.Equal(level + 1, (int)SavedRecord(SkillPoolIds.BombSkill)["level"]!);
+        Assert.Equal("0", GameGUIManager.Ins.coinsCountingText!.Value);
+        Assert.Equal("UP [" + stats.upgradePrice.ToString("n0") + "$]", dialog.upgradeBtnText!.Value);
+        Assert.Equal("LV " + (level + 1).ToString("00"), dialog.levelCountingText!.Value);
+        Assert.NotEqual(rowsBefore, Rows(dialog));
+        stats.LoadStatInfos();
+        Assert.Equal(stats.StatInfos.Select(r => (r.baseValueInfo!.ToString(), r.upValueInfo!.ToString())), Rows(dialog));
+        Assert.Equal("upgrade", Assert.Single(Recorder.OneShots).ClipName);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false, -1)] // one coin short
+    [InlineData(true, 10000)] // the top level, with coins to spare
+    public void A_purchase_that_is_not_allowed_changes_nothing_and_stays_silent(bool atTop, int coinsOverPrice)
+    {
+        using var culture = new InvariantCultureScope();
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        if (atTop) stats.level = stats.maxLevel;
+        var data = GameData.Ins;
+        data.coins = stats.upgradePrice + coinsOverPrice;
+        data.SaveData();
+        GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
+        var dialog = OpenUpgrade(game, OpenList(game), 0);
+        var record = Engine.Json.RecordJson.ToJson(stats);
+        var document = Prefs.gameData;
+        var texts = (dialog.upgradeBtnText!.Value, dialog.levelCountingText!.Value, GameGUIManager.Ins.coinsCountingText!.Value);
+        var rows = Rows(dialog);
+        Recorder.Current.Clear();
+
+        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+        game.Host.Step();
+
+        Assert.Equal(stats.upgradePrice + coinsOverPrice, data.coins);
+        Assert.Equal(record, Engine.Json.RecordJson.ToJson(stats));
+        Assert.Equal(document, Prefs.gameData);
+        Assert.Equal(texts, (dialog.upgradeBtnText.Value, dialog.levelCountingText.Value, GameGUIManager.Ins.coinsCountingText.Value));
+        Assert.Equal(rows, Rows(dialog));
+        Assert.Empty(Recorder.OneShots);
+        if (!atTop) return;
+        Assert.Equal(("[ MAX ]", "Max"), (dialog.upgradeBtnText.Value, dialog.levelCountingText.Value));
+        Assert.All(rows, row => Assert.Equal("", row.Up));
+        Assert.False(dialog.priceIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_the_last_level_turns_the_dialog_to_the_top_level_at_once()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        stats.level = stats.maxLevel - 1;
+        GameData.Ins.coins = stats.upgradePrice;
+        var dialog = OpenUpgrade(game, OpenList(game), 0);
+
+        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+
+        Assert.Equal(stats.maxLevel, stats.level);
+        Assert.Equal(("[ MAX ]", "Max"), (dialog.upgradeBtnText!.Value, dialog.levelCountingText!.Value));
+        Assert.All(Rows(dialog), row => Assert.Equal("", row.Up));
+    }
+
+    [Fact]
+    public void The_game_stays_paused_until_the_list_closes_and_resumes_at_once_when_it_does()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var hero = GameManager.Ins.Player!;
+        game.Host.Runtime.Input.SetKey(Key.D, true);
+        var list = OpenList(game);
+        var pages = list.PagesOnScene.ToArray();
+        var heroAt = hero.Transform.Position;
+
+        var upgrade = OpenUpgrade(game, list, 0);
+        upgrade.Close();
+        game.Host.Run(AnimationTime);
+
+        Assert.False(upgrade.Exists());
+        Assert.Same(list, DialogController.Ins.current);
+        Assert.True(list.IsShowing());
+        Assert.Equal(pages, list.PagesOnScene);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(heroAt, hero.Transform.Position);
+
+        list.Close();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(list.Exists());
+        game.Host.Run(AnimationTime);
+        Assert.False(list.Exists());
+        Assert.NotEqual(heroAt, hero.Transform.Position);
+        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_upgrade_dialog_and_the_list_under_it_and_the_game_goes_on()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var list = OpenList(game);
+        var upgrade = OpenUpgrade(game, list, 0);
+
+        Press(game, Key.Escape);
+        game.Host.Run(AnimationTime);
+
+        Assert.False(list.Exists());
+        Assert.False(upgrade.Exists());
+        Assert.False(DialogController.Ins.IsDialogShowing());
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_upgrade_dialog_covers_the_list_so_the_pointer_cannot_reach_its_buttons()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        var list = OpenList(game);
+        // The list's close button sits in its corner, outside the upgrade dialog's panel.
+        var listClose = (RectTransform)ButtonNamed(list.SceneObject, "CloseButton").Transform;
+        OpenUpgrade(game, list, 0);
+        var canvas = list.GetComponent<Canvas>()!;
+        var corners = listClose.GetWorldCorners();
+        var centre = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+
+        game.Host.Runtime.Input.SetPointer(centre, true);
+        game.Host.Step();
+        game.Host.Runtime.Input.SetPointer(centre, false);
+        game.Host.Step();
+
+        Assert.Equal(2, DialogController.Ins.OpenDialogCount);
+        Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
+    }
+
+    [Fact]
+    public void In_French_every_label_of_both_dialogs_comes_from_the_French_table()
+    {
+        using var culture = new InvariantCultureScope();
+        using var game = new GameHost();
+        LocalizeBase.SetCurrentLanguage(Engine.Devices.SystemLanguage.French);
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+
+        var list = OpenList(game);
+        var dialog = OpenUpgrade(game, list, 0);
+
+        Assert.Equal("POUVOIRS", list.title!.GetComponent<Text>()!.Value);
+        Assert.Equal(new[] { "Bombe", "Aimant", "Pièces bonus" }, TileNames(list));
+        Assert.Equal("Bombe", dialog.title!.GetComponent<Text>()!.Value);
+        Assert.Equal("NIV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);
+        Assert.Equal("ACHAT [" + stats.upgradePrice + "$]", dialog.upgradeBtnText!.Value);
+        Assert.StartsWith("Lâche une bombe", dialog.descriptionText!.Value);
+        Assert.Equal("Fermer", Texts(ButtonNamed(dialog.SceneObject, "CloseButton").SceneObject).Single());
+        Assert.StartsWith("Dégâts", Rows(dialog)[0].Value);
+    }
+
+    private static int UnlockLevel(string id) => SkillsManager.Ins.GetItem(id)!.playerLevel;
+
+    private static void PlayAtLevel(int level)
+    {
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = level;
+        GameManager.Ins.PlayGame();
+    }
+
+    private static SkillsDialog OpenList(GameHost game)
+    {
+        game.Host.Step();
+        ButtonNamed(GameGUIManager.Ins.gameGui!, "SkillListButton").OnClick.Invoke();
+        var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
+        game.Host.Run(AnimationTime);
+        Assert.True(list.IsIdle());
+        return list;
+    }
+
+    private static SkillUpgradeDialog OpenUpgrade(GameHost game, SkillsDialog list, int tile)
+    {
+        Tiles(list)[tile].GetComponent<Button>()!.OnClick.Invoke();
+        var dialog = Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
+        game.Host.Run(AnimationTime);
+        Assert.True(dialog.IsIdle());
+        return dialog;
+    }
+
+    private static void Press(GameHost game, Key key)
+    {
+        game.Host.Runtime.Input.SetKey(key, true);
+        game.Host.Step();
+        game.Host.Runtime.Input.SetKey(key, false);
+        game.Host.Step();
+    }
+
+    private static List<SkillDialogItem> Tiles(SkillsDialog list) =>
+        list.ItemsOnScene.Select(item => item!.GetComponent<SkillDialogItem>()!).ToList();
+
+    private static string[] TileNames(SkillsDialog list) => Tiles(list).Select(t => t.nameText!.Value).ToArray();
+
+    private static string[] PageNames(SkillsDialog list, int page) =>
+        list.PagesOnScene[page]!.pageContent!.Transform.Children
+            .Select(c => c.SceneObject.GetComponent<SkillDialogItem>()!.nameText!.Value).ToArray();
+
+    private static List<(string Value, string Up)> Rows(SkillUpgradeDialog dialog) =>
+        dialog.statGrid!.Children
+            .Where(child => !child.SceneObject.IsDestroyed)
+            .Select(child => child.SceneObject.GetComponent<StatInfoItem>()!)
+            .Select(item => (item.curValueText!.Value, item.UpValueText!.Value))
+            .ToList();
+
+    private static string[] Texts(SceneObject root) =>
+        root.GetComponentsInChildren<Text>().Select(t => t.Value).ToArray();
+
+    private static System.Text.Json.Nodes.JsonObject SavedRecord(string id) =>
+        SavedGame.SavedRecord("skill_data", id)!;
+
+    private static Button ButtonNamed(SceneObject root, string name)
+    {
+        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+            if (button.SceneObject.Name == name) return button;
+        throw new InvalidOperationException($"'{root.Name}' has no button '{name}'.");
+    }
+}
