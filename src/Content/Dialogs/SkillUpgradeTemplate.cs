@@ -45,7 +45,7 @@ public sealed class SkillUpgradeTemplate(
         dialog.statItemUI = StatRowTemplate.Build(art, RowWidth);
 
         UpgradeButton(panel.Transform, dialog);
-        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(185, -235), "close_txt", Palette.Muted);
+        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(195, -235), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
     }
@@ -61,7 +61,7 @@ public sealed class SkillUpgradeTemplate(
     /// <summary>The price is a caption the dialog writes itself from the language tables and the price.</summary>
     private void UpgradeButton(Transform parent, SkillUpgradeDialog dialog)
     {
-        var obj = Rect("UpgradeButton", parent, Center, new Vector2(-115, -235), new Vector2(330, 84));
+        var obj = Rect("UpgradeButton", parent, Center, new Vector2(-115, -235), new Vector2(360, 84));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
         button.OnClick.Bind(dialog.UpgradeBtn);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
@@ -72,7 +72,7 @@ public sealed class SkillUpgradeTemplate(
         Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
         dialog.priceIcon = coin;
 
-        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(258, 84));
-        dialog.upgradeBtnText = Label(caption, "", 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(288, 84));
+        dialog.upgradeBtnText = Label(caption, "", 30, Palette.ButtonText, TextAnchor.MiddleCenter);
     }
 }
