@@ -1,18 +1,40 @@
+using System.Globalization;
 using Brawlet.Bench;
 
-// Times the game through the headless host: dotnet run -c Release --project tools/Bench [-- SCENARIO [SECONDS]]
-var scenarios = Scenarios.All;
-if (args.Length > 2 || (args.Length >= 1 && !scenarios.ContainsKey(args[0])))
+// Measures the game against bare programs in the same run:
+//   dotnet run -c Release --project tools/Bench -- [crowd N [FRAMES] | fight [FRAMES]]
+// With no arguments: crowds of 50, 500 and 2,000 enemies, then the real waves.
+const int DefaultFrames = 1000;
+const string Usage = "usage: Bench [crowd N [FRAMES] | fight [FRAMES]]";
+
+if (args.Length == 0)
 {
-    Console.Error.WriteLine($"usage: Bench [{string.Join('|', scenarios.Keys)}] [SECONDS]");
-    return 2;
+    Table.Header();
+    foreach (var n in new[] { 50, 500, 2000 }) CrowdBench.Run(n, DefaultFrames);
+    FightBench.Run(DefaultFrames);
+    return 0;
 }
-var seconds = args.Length == 2 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 60f;
-var chosen = args.Length >= 1 ? new[] { args[0] } : scenarios.Keys.ToArray();
-Console.WriteLine("scenario        frames   ms/frame   max ms   KB alloc/frame");
-foreach (var name in chosen)
+
+switch (args[0])
 {
-    var result = Runner.Run(scenarios[name], seconds);
-    Console.WriteLine($"{name,-14} {result.Frames,7} {result.MeanMilliseconds,10:F4} {result.MaxMilliseconds,8:F3} {result.AllocatedKilobytesPerFrame,14:F2}");
+    case "crowd" when args.Length is 2 or 3 && Count(args, 1, out var enemies) && Frames(args, 2, out var frames):
+        Table.Header();
+        CrowdBench.Run(enemies, frames);
+        return 0;
+    case "fight" when args.Length is 1 or 2 && Frames(args, 1, out var frames):
+        Table.Header();
+        FightBench.Run(frames);
+        return 0;
+    default:
+        Console.Error.WriteLine(Usage);
+        return 2;
 }
-return 0;
+
+static bool Count(string[] args, int index, out int value) =>
+    int.TryParse(args[index], NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+static bool Frames(string[] args, int index, out int value)
+{
+    value = DefaultFrames;
+    return args.Length <= index || Count(args, index, out value);
+}

@@ -31,6 +31,8 @@ public sealed class Runtime
     private readonly List<Component> m_debugComponents = new();
     private readonly List<EngineObject> m_destroyQueue = new();
     private readonly List<IRuntimeSystem> m_systems = new();
+    // Systems are asked for by type on hot paths (every query, every animator switch); each is looked up once.
+    private readonly Dictionary<Type, IRuntimeSystem> m_systemByType = new();
     private long m_nextOrder;
     private int m_pendingScene = -1;
     private bool m_removedSinceCompaction;
@@ -78,7 +80,18 @@ public sealed class Runtime
 
     public IReadOnlyList<IRuntimeSystem> Systems => m_systems;
 
-    public T? GetSystem<T>() where T : class, IRuntimeSystem => m_systems.OfType<T>().FirstOrDefault();
+    /// <summary>The first system added that is a T.</summary>
+    public T? GetSystem<T>() where T : class, IRuntimeSystem
+    {
+        if (m_systemByType.TryGetValue(typeof(T), out var known)) return (T)known;
+        foreach (var system in m_systems)
+        {
+            if (system is not T found) continue;
+            m_systemByType[typeof(T)] = found;
+            return found;
+        }
+        return null;
+    }
 
     /// <summary>The runtime's system of a kind, created on first use (physics, UI events, animators).</summary>
     public T System<T>() where T : class, IRuntimeSystem, new()

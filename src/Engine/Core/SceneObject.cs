@@ -103,9 +103,16 @@ public sealed class SceneObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var c in m_components)
-            if (c is T t && !c.m_removed) found.Add(t);
+        GetComponents(found);
         return found;
+    }
+
+    /// <summary>The same components in the same order, written into the caller's list (cleared first).</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in m_components)
+            if (c is T t && !c.m_removed) results.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -17,7 +17,11 @@ internal sealed class ContactTracker
 
     private readonly Dictionary<Pair, int> m_touching = new();
     private readonly List<Pair> m_apart = new();
-    private readonly List<Begin> m_begins = new();
+    private List<Begin> m_begins = new();
+    private List<Begin> m_delivering = new();
+    private static readonly Comparison<Begin> s_inOrder = static (a, b) => Compare(a.Pair, b.Pair);
+    // Callbacks may add or remove components, so each object's list is copied before it is called; the copies are kept.
+    private readonly Stack<List<Component>> m_spareLists = new();
 
     public bool OnBegin(Contact contact)
     {
@@ -51,15 +55,16 @@ internal sealed class ContactTracker
     public void Deliver()
     {
         if (m_begins.Count == 0) return;
-        var begins = m_begins.ToArray();
-        m_begins.Clear();
-        Array.Sort(begins, static (a, b) => Compare(a.Pair, b.Pair));
-        foreach (var begin in begins)
+        // Begins reported while these are delivered wait for the next delivery, as before.
+        (m_begins, m_delivering) = (m_delivering, m_begins);
+        m_delivering.Sort(s_inOrder);
+        foreach (var begin in m_delivering)
         {
             var pair = begin.Pair;
             DeliverSide(pair.First, begin.FirstBody, pair.Second, pair.Trigger);
             DeliverSide(pair.Second, begin.SecondBody, pair.First, pair.Trigger);
         }
+        m_delivering.Clear();
     }
 
     private static (Pair Pair, Collider2D First, Collider2D Second)? PairOf(Contact contact)
@@ -81,20 +86,24 @@ internal sealed class ContactTracker
         return bySecond != 0 ? bySecond : a.Trigger.CompareTo(b.Trigger);
     }
 
-    private static void DeliverSide(SceneObject target, SceneObject? body, SceneObject other, bool trigger)
+    private void DeliverSide(SceneObject target, SceneObject? body, SceneObject other, bool trigger)
     {
         Notify(target, other, trigger);
         if (body is not null && body != target) Notify(body, other, trigger);
     }
 
-    private static void Notify(SceneObject target, SceneObject other, bool trigger)
+    private void Notify(SceneObject target, SceneObject other, bool trigger)
     {
-        foreach (var c in target.m_components.ToArray())
+        var components = m_spareLists.TryPop(out var spare) ? spare : new List<Component>();
+        components.AddRange(target.m_components);
+        foreach (var c in components)
         {
             // Checked per call: an earlier callback may have switched this one off.
             if (c is Transform || !c.m_active || c.m_removed) continue;
-            if (trigger) Hooks.Call(c, nameof(Component.OnOverlap), c.OnOverlap, other);
-            else Hooks.Call(c, nameof(Component.OnContact), c.OnContact, other);
+            if (trigger) Hooks.Call(c, nameof(Component.OnOverlap), static call => call.c.OnOverlap(call.other), (c, other));
+            else Hooks.Call(c, nameof(Component.OnContact), static call => call.c.OnContact(call.other), (c, other));
         }
+        components.Clear();
+        m_spareLists.Push(components);
     }
 }

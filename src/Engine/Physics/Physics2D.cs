@@ -21,8 +21,16 @@ public static class Physics2D
     public static List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = DefaultRaycastLayers) =>
         World.RaycastAll(origin, direction, distance, layerMask);
 
+    /// <summary>Fills the caller's list with the hits, nearest first; for code that casts every frame.</summary>
+    public static int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = DefaultRaycastLayers) =>
+        World.RaycastAll(origin, direction, distance, results, layerMask);
+
     public static List<Collider2D> OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers) =>
         World.OverlapCircleAll(center, radius, layerMask);
+
+    /// <summary>Fills the caller's list with the colliders, in creation order; for code that looks every step.</summary>
+    public static int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = AllLayers) =>
+        World.OverlapCircleAll(center, radius, results, layerMask);
 
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 

@@ -37,6 +37,8 @@ internal sealed class PhysicsBody
         body.Tag = this;
         // Sleeping bodies ignore static colliders that are moved onto them.
         body.SleepingAllowed = false;
+        // Only bodies that ask for it are swept; everything else, static colliders too, stays out of that pass.
+        body.IgnoreCCD = true;
         Solver = body;
         m_stamp.Capture(Owner);
         if (Rigidbody is not null)
@@ -90,6 +92,8 @@ internal sealed class PhysicsBody
         var type = SolverType(Rigidbody.BodyType);
         if (Solver.BodyType != type) Solver.BodyType = type;
         Solver.FixedRotation = Rigidbody.FreezeRotation;
+        Solver.IsBullet = Rigidbody.ContinuousCollision;
+        Solver.IgnoreCCD = !Rigidbody.ContinuousCollision;
         Solver.LinearDamping = Rigidbody.LinearDamping;
         ApplyMass();
     }

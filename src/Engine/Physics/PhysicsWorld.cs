@@ -22,6 +22,11 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly List<Collider2D> m_misplaced = new();
     private readonly LayerMatrix m_layers = new();
     private readonly ContactTracker m_contacts = new();
+    private readonly RayQuery m_rayQuery = new();
+    private readonly CircleQuery m_circleQuery = new();
+    private readonly List<RaycastHit2D> m_rayScratch = new();
+    private static readonly Comparison<RaycastHit2D> s_byDistance = CompareHits;
+    private static readonly Comparison<Collider2D> s_byCreation = static (a, b) => a.m_order.CompareTo(b.m_order);
 
     static PhysicsWorld() => SceneObject.LayerChanged += OnAnyLayerChanged;
 
@@ -89,11 +94,16 @@ public sealed class PhysicsWorld : IRuntimeSystem
     /// <summary>
     /// The nearest hit along a ray, triggers included. A collider that contains the origin is hit at
     /// distance 0, so whoever casts from inside a body decides by its own rules whether to pass it.
+    /// Allocates nothing.
     /// </summary>
     public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = Physics2D.DefaultRaycastLayers)
     {
-        var hits = RaycastAll(origin, direction, distance, layerMask);
-        return hits.Count > 0 ? hits[0] : null;
+        if (!CastRay(origin, direction, distance, layerMask, m_rayScratch)) return null;
+        RaycastHit2D? nearest = null;
+        foreach (var hit in m_rayScratch)
+            if (nearest is not { } best || CompareHits(hit, best) < 0) nearest = hit;
+        m_rayScratch.Clear();
+        return nearest;
     }
 
     /// <summary>
@@ -104,72 +114,44 @@ public sealed class PhysicsWorld : IRuntimeSystem
     public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var hits = new List<RaycastHit2D>();
-        if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(distance))
-        {
-            Log.Warning($"Raycast from {origin} along {direction} for {distance} is not a finite ray; nothing hit.");
-            return hits;
-        }
-        if (distance <= 0) return hits;
-        Sync();
-        var facing = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
-        AddContaining(hits, origin, -facing, layerMask);
-        if (facing != Vector2.Zero)
-        {
-            var containing = hits.Count;
-            var length = MathF.Min(distance, MaxRayDistance);
-            var end = origin + facing * length;
-            m_solver.RayCast((fixture, point, normal, fraction) =>
-            {
-                if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && !Contains(hits, containing, collider))
-                    hits.Add(new RaycastHit2D(point.ToNumerics(), normal.ToNumerics(), fraction * length, fraction, collider));
-                return 1f;
-            }, origin.ToAether(), end.ToAether());
-        }
-        hits.Sort(static (a, b) => a.Fraction != b.Fraction
-            ? a.Fraction.CompareTo(b.Fraction)
-            : a.Collider.m_order.CompareTo(b.Collider.m_order));
+        RaycastAll(origin, direction, distance, hits, layerMask);
         return hits;
+    }
+
+    /// <summary>The same hits in the same order, written into the caller's list (cleared first); returns how many.</summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        results.Clear();
+        if (!CastRay(origin, direction, distance, layerMask, results)) return 0;
+        results.Sort(s_byDistance);
+        return results.Count;
     }
 
     /// <summary>Every collider touching a circle, triggers included, in creation order.</summary>
     public List<Collider2D> OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0)
     {
         var found = new List<Collider2D>();
-        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
-        {
-            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
-            return found;
-        }
-        if (radius < 0) return found;
-        Sync();
-        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
-        m_solver.QueryAABB(fixture =>
-        {
-            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && Touches(fixture, collider, center, radius))
-                found.Add(collider);
-            return true;
-        }, ref bounds);
-        found.Sort(static (a, b) => a.m_order.CompareTo(b.m_order));
+        OverlapCircleAll(center, radius, found, layerMask);
         return found;
     }
 
-    /// <summary>Colliders whose shape holds the point, edges included, as hits at distance 0 facing back along the ray.</summary>
-    private void AddContaining(List<RaycastHit2D> hits, Vector2 origin, Vector2 normal, int layerMask)
+    /// <summary>The same colliders in the same order, written into the caller's list (cleared first); returns how many.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = ~0)
     {
-        var bounds = new AABB(origin.ToAether(), origin.ToAether());
-        m_solver.QueryAABB(fixture =>
+        results.Clear();
+        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
         {
-            if (fixture.Tag is Collider2D collider && InMask(collider, layerMask) && Touches(fixture, collider, origin, 0f))
-                hits.Add(new RaycastHit2D(origin, normal, 0f, 0f, collider));
-            return true;
-        }, ref bounds);
-    }
-
-    private static bool Contains(List<RaycastHit2D> hits, int count, Collider2D collider)
-    {
-        for (var i = 0; i < count; i++)
-            if (hits[i].Collider == collider) return true;
-        return false;
+            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
+            return 0;
+        }
+        if (radius < 0) return 0;
+        Sync();
+        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        m_circleQuery.Begin(center, radius, layerMask, results);
+        m_solver.QueryAABB(m_circleQuery.Report, ref bounds);
+        m_circleQuery.End();
+        results.Sort(s_byCreation);
+        return results.Count;
     }
 
     internal void Attach(Collider2D collider)
@@ -277,9 +259,41 @@ public sealed class PhysicsWorld : IRuntimeSystem
         body.SetTransform(body.Position, body.Rotation);
     }
 
-    private static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+    /// <summary>
+    /// Adds the ray's hits, unsorted, to the empty list: first the colliders holding the origin, then
+    /// those the ray enters. False when there is nothing to cast.
+    /// </summary>
+    private bool CastRay(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit2D> into)
+    {
+        if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(distance))
+        {
+            Log.Warning($"Raycast from {origin} along {direction} for {distance} is not a finite ray; nothing hit.");
+            return false;
+        }
+        if (distance <= 0) return false;
+        Sync();
+        var facing = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        var length = MathF.Min(distance, MaxRayDistance);
+        m_rayQuery.Begin(origin, -facing, length, layerMask, into);
+        var point = origin.ToAether();
+        var bounds = new AABB(point, point);
+        m_solver.QueryAABB(m_rayQuery.ReportContaining, ref bounds);
+        if (facing != Vector2.Zero)
+        {
+            m_rayQuery.EndContaining();
+            m_solver.RayCast(m_rayQuery.ReportCrossed, point, (origin + facing * length).ToAether());
+        }
+        m_rayQuery.End();
+        return into.Count > 0;
+    }
 
-    private static bool Touches(Fixture fixture, Collider2D collider, Vector2 center, float radius)
+    private static int CompareHits(RaycastHit2D a, RaycastHit2D b) => a.Fraction != b.Fraction
+        ? a.Fraction.CompareTo(b.Fraction)
+        : a.Collider.m_order.CompareTo(b.Collider.m_order);
+
+    internal static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+
+    internal static bool Touches(Fixture fixture, Collider2D collider, Vector2 center, float radius)
     {
         var body = fixture.Body;
         var local = VectorMath.Rotate(center - body.Position.ToNumerics(), -body.Rotation);

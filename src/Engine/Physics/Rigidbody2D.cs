@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Component
     private float m_mass = 1f;
     private float m_linearDamping;
     private bool m_freezeRotation = true;
+    private bool m_continuousCollision;
 
     [NotCloned] private PhysicsBody? m_body;
 
@@ -90,6 +91,22 @@ public sealed class Rigidbody2D : Component
         {
             if (m_freezeRotation == value) return;
             m_freezeRotation = value;
+            m_body?.ApplySettings();
+        }
+    }
+
+    /// <summary>
+    /// Sweeps the body between steps so that it cannot pass through thin colliders when it moves
+    /// more than their thickness in one step. Off by default: the sweep is costly with many
+    /// touching bodies, and nothing slow needs it (shots sweep themselves with rays).
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => m_continuousCollision;
+        set
+        {
+            if (m_continuousCollision == value) return;
+            m_continuousCollision = value;
             m_body?.ApplySettings();
         }
     }

@@ -36,11 +36,11 @@ internal sealed class CanvasPainter(DrawList list)
     {
         var obj = node.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        foreach (var component in obj.Components)
+        foreach (var component in obj.m_components)
             if (component is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(this);
         var mask = node is RectTransform rect && UIHierarchy.HasActiveMask(obj) ? rect : null;
         if (mask is not null) PushClip(mask);
-        foreach (var child in node.Children) PaintNode(child);
+        foreach (var child in node.m_children) PaintNode(child);
         if (mask is not null) PopClip();
     }
 

@@ -14,6 +14,10 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     private readonly HashSet<Canvas> m_failedCanvases = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Canvas> m_warnedCanvases = new(ReferenceEqualityComparer.Instance);
     private Vector2 m_screenSize = Canvas.DefaultReferenceResolution;
+    // One list per pass, reused every frame; a pass may run inside another (painting lays out after a resize).
+    private readonly List<Canvas> m_layoutOrder = new();
+    private readonly List<Canvas> m_paintOrder = new();
+    private readonly List<Canvas> m_raycastOrder = new();
 
     /// <summary>The window size in pixels that canvases are fitted to.</summary>
     public Vector2 ScreenSize
@@ -31,19 +35,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     public int OverlayOrder => 0;
 
     /// <summary>The active root canvases in painting order: sort order, then creation order.</summary>
-    public IReadOnlyList<Canvas> Canvases
-    {
-        get
-        {
-            var ordered = new List<Canvas>(m_canvases.Count);
-            foreach (var canvas in m_canvases)
-                if (IsDrawableRoot(canvas)) ordered.Add(canvas);
-            ordered.Sort(static (a, b) => a.SortOrder != b.SortOrder
-                ? a.SortOrder.CompareTo(b.SortOrder)
-                : a.CreationOrder.CompareTo(b.CreationOrder));
-            return ordered;
-        }
-    }
+    public IReadOnlyList<Canvas> Canvases => Ordered(new List<Canvas>(m_canvases.Count));
 
     public void OnLateFrame() => LayOut();
 
@@ -55,7 +47,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     /// <summary>Fits every canvas to the window and places everything in it: anchors, size fitters, grids.</summary>
     public void LayOut()
     {
-        foreach (var canvas in Canvases)
+        foreach (var canvas in Ordered(m_layoutOrder))
         {
             try
             {
@@ -78,7 +70,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
             LayOut();
         }
         var painter = new CanvasPainter(list);
-        foreach (var canvas in Canvases)
+        foreach (var canvas in Ordered(m_paintOrder))
         {
             try
             {
@@ -92,7 +84,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     }
 
     /// <summary>The topmost widget under a window point that takes pointer events, or null.</summary>
-    public Graphic? Raycast(Vector2 screenPoint) => UIRaycast.Topmost(Canvases, screenPoint);
+    public Graphic? Raycast(Vector2 screenPoint) => UIRaycast.Topmost(Ordered(m_raycastOrder), screenPoint);
 
     /// <summary>
     /// Whether a press at the middle of a widget would reach it now: the widget is shown, and nothing
@@ -120,6 +112,20 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
         m_canvases.Remove(canvas);
         m_failedCanvases.Remove(canvas);
         m_warnedCanvases.Remove(canvas);
+    }
+
+    private static readonly Comparison<Canvas> s_paintOrder = static (a, b) => a.SortOrder != b.SortOrder
+        ? a.SortOrder.CompareTo(b.SortOrder)
+        : a.CreationOrder.CompareTo(b.CreationOrder);
+
+    /// <summary>Fills the list (cleared first) with the drawable root canvases in painting order.</summary>
+    private List<Canvas> Ordered(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var canvas in m_canvases)
+            if (IsDrawableRoot(canvas)) into.Add(canvas);
+        into.Sort(s_paintOrder);
+        return into;
     }
 
     /// <summary>Only a canvas at the root of a UI hierarchy paints; one further down is a plain group of its root canvas.</summary>

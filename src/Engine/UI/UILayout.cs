@@ -28,7 +28,7 @@ internal static class UILayout
     {
         var grid = rect.SceneObject.GetComponent<GridLayoutGroup>();
         if (Takes(grid)) grid!.ArrangeChildren(rect);
-        foreach (var child in rect.Children)
+        foreach (var child in rect.m_children)
             if (Places(child))
                 LayOutNode((RectTransform)child);
     }

@@ -25,10 +25,10 @@ internal static class UIRaycast
     {
         var obj = node.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        foreach (var component in obj.Components)
+        foreach (var component in obj.m_components)
             if (component is Graphic { IsActiveAndEnabled: true, RaycastTarget: true, RectTransform: { } rect } graphic && rect.Contains(point))
                 hit = graphic;
         if (node is RectTransform own && UIHierarchy.HasActiveMask(obj) && !own.Contains(point)) return;
-        foreach (var child in node.Children) Walk(child, point, ref hit);
+        foreach (var child in node.m_children) Walk(child, point, ref hit);
     }
 }

@@ -32,6 +32,8 @@ public class Player : Actor
     private PlayerStats? m_curStats;
     private Weapon? m_curWeapon;
     private Transform? m_viewFinder;
+    // The search runs every physics step; its hits land in this list instead of a new one each time.
+    private readonly List<Collider2D> m_inRange = new();
 
     public PlayerStats? CurStats => m_curStats;
     public Weapon? CurWeapon => m_curWeapon.Exists() ? m_curWeapon : null;
@@ -129,7 +131,8 @@ public class Player : Actor
         Actor? candidate = null;
         var found = false;
         var best = 0f;
-        foreach (var collider in Physics2D.OverlapCircleAll(p, searchRange))
+        Physics2D.OverlapCircleAll(p, searchRange, m_inRange);
+        foreach (var collider in m_inRange)
         {
             if (!collider.Exists() || collider.SceneObject.Tag != enemyTag) continue;
             var distance = Vector2.Distance(p, collider.Transform.Position);
@@ -138,6 +141,7 @@ public class Player : Actor
             best = distance;
             candidate = collider.SceneObject.GetComponent<Actor>();
         }
+        m_inRange.Clear();
 
         if (candidate.Exists())
         {
