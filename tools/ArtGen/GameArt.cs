@@ -38,6 +38,7 @@ internal static class GameArt
         yield return ("coin.png", UiArt.Coin());
         yield return ("arrow.png", UiArt.Arrow());
         yield return ("cross.png", UiArt.Cross());
+        yield return ("ammo.png", UiArt.Ammo());
         yield return ("skill_ring.png", SkillArt.Ring());
         yield return ("skill_bomb.png", SkillArt.BombIcon());
         yield return ("skill_magnet.png", SkillArt.MagnetIcon());

@@ -15,6 +15,8 @@ internal static class UiArt
     private static readonly Tones s_heart = Tones.Of("#FF9AA8", "#F23B52", "#A8183A");
     private static readonly Tones s_gold = Tones.Of("#FFF0A8", "#FFC83A", "#C98A1A");
     private static readonly Color s_goldDeep = Color.FromHex("#9A6410");
+    private static readonly Tones s_brass = Tones.Of("#FFE7A0", "#E0A93A", "#9C6A1C");
+    private static readonly Tones s_copper = Tones.Of("#FFC9A0", "#D9733A", "#8E3F1E");
 
     public static PixelCanvas JoystickBase() => Sheet.Single(256, 256, cell =>
     {
@@ -84,4 +86,22 @@ internal static class UiArt
         cell.Paint(star, s_gold.Light);
         cell.Paint(Fields.Ring(24, 24, 18, 2).And(Fields.HalfPlane(24, 24, 1, 1.3f)), s_gold.Light.WithAlpha(0.9f));
     });
+
+    /// <summary>Two upright cartridges, the back one a little higher: the HUD's mark for the bullets in the magazine.</summary>
+    public static PixelCanvas Ammo() => Sheet.Single(48, 48, cell =>
+    {
+        Cartridge(cell, 28, 3);
+        Cartridge(cell, 18, 7);
+    });
+
+    private static void Cartridge(Cell cell, float cx, float top)
+    {
+        var tip = Fields.Ellipse(cx, top + 12, 6, 11).And(Fields.Rect(cx - 7, top, cx + 7, top + 13));
+        var casing = Fields.Rect(cx - 6, top + 12, cx + 6, top + 34, 1);
+        var rim = Fields.Rect(cx - 7.5f, top + 32, cx + 7.5f, top + 37, 1);
+        cell.Toon(tip, s_copper, 2, 1.5f);
+        cell.Toon(casing.Or(rim), s_brass, 2, 1.5f);
+        cell.Paint(Fields.Rect(cx - 6, top + 30, cx + 6, top + 31.5f), s_brass.Shade);
+        cell.Gleam(casing, Fields.Rect(cx - 4, top + 14, cx - 2, top + 29), s_brass.Light);
+    }
 }

@@ -11,6 +11,9 @@ public sealed class HudBuilder(Art art)
 {
     private const float Margin = 24f;
     private const float BarWidth = 300f;
+    private const float BarHeight = 26f;
+    private const float GunRowTop = -60f;
+    private const float GunPanelWidth = 300f;
 
     public SceneObject Build(Transform parent, GameGUIManager hud)
     {
@@ -26,13 +29,13 @@ public sealed class HudBuilder(Art art)
         hud.lifeGrid = lives.Transform;
         hud.lifeIcon = LifeIcon();
 
-        var (hpBar, hpText) = Bar(game.Transform, "Health", new Vector2(Margin, -58), 26, Palette.Health, white);
+        var (hpBar, hpText) = Bar(game.Transform, "Health", new Vector2(Margin, -58), BarHeight, Palette.Health, white);
         hud.hpInfo = hpBar;
         hud.hpCountingText = hpText;
-        var (xpBar, xpText) = Bar(game.Transform, "Experience", new Vector2(Margin, -90), 18, Palette.Experience, white);
+        var (xpBar, xpText) = Bar(game.Transform, "Experience", new Vector2(Margin, -58 - BarHeight - 8), BarHeight, Palette.Experience, white);
         hud.levelInfo = xpBar;
         hud.xpCountingText = xpText;
-        var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin + BarWidth + 14, -84), new Vector2(200, 30));
+        var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin + BarWidth + 14, -58 - BarHeight - 6), new Vector2(200, 30));
         hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
 
         var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -14), new Vector2(40, 40));
@@ -40,12 +43,9 @@ public sealed class HudBuilder(Art art)
         var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -14), new Vector2(200, 40));
         hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight);
 
-        var gunLevel = Rect("GunLevel", game.Transform, TopRight, new Vector2(-Margin, -60), new Vector2(110, 30));
-        hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleRight);
-        var bullets = Rect("Bullets", game.Transform, TopRight, new Vector2(-Margin - 120, -60), new Vector2(110, 30));
-        hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleRight);
+        GunPanel(game.Transform, hud);
         UpgradeButton(game.Transform);
-        var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -88), new Vector2(260, 26));
+        var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -104), new Vector2(260, 26));
         hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
         reload.SetActive(false);
         new SkillButtonsBuilder(art).Build(game.Transform, hud);
@@ -66,10 +66,30 @@ public sealed class HudBuilder(Art art)
         return (bar, text);
     }
 
+    /// <summary>
+    /// The gun's own row, on a panel of its own: its picture before its level, so the level does not
+    /// read as the hero's, and a cartridge before the bullets left in the magazine.
+    /// </summary>
+    private void GunPanel(Transform parent, GameGUIManager hud)
+    {
+        var panel = Rect("GunPanel", parent, TopRight, new Vector2(-Margin + 8, GunRowTop), new Vector2(GunPanelWidth, 40));
+        Image(panel, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+
+        var gunIcon = Rect("GunIcon", panel.Transform, TopLeft, new Vector2(10, -9), new Vector2(53, 22));
+        Image(gunIcon, art.Sprite("art/gun.png", 100f), Color.White);
+        var gunLevel = Rect("GunLevel", panel.Transform, TopLeft, new Vector2(71, -5), new Vector2(100, 30));
+        hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+
+        var ammoIcon = Rect("AmmoIcon", panel.Transform, TopLeft, new Vector2(180, -5), new Vector2(30, 30));
+        Image(ammoIcon, art.Sprite("ui/ammo.png", 100f), Color.White);
+        var bullets = Rect("Bullets", panel.Transform, TopLeft, new Vector2(214, -5), new Vector2(80, 30));
+        hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+    }
+
     /// <summary>Opens the gun upgrade dialog; U does the same on a keyboard.</summary>
     private void UpgradeButton(Transform parent)
     {
-        var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin - 250, -56), new Vector2(150, 38));
+        var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin + 8 - GunPanelWidth - 12, GunRowTop + 1), new Vector2(150, 38));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = DialogType.GunUpgrade;

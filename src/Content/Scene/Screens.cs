@@ -7,7 +7,7 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Scene;
 
-/// <summary>The canvas: the joystick, the fight overlay and the home screen on top of both.</summary>
+/// <summary>The canvas: the fight overlay with its joystick, and the home screen on top of it.</summary>
 public sealed class Screens(Art art)
 {
     public Button PlayButton { get; private set; } = null!;
@@ -19,8 +19,10 @@ public sealed class Screens(Art art)
         canvas.WorldCamera = camera;
 
         var hud = root.AddComponent<GameGUIManager>();
-        var stick = new JoystickBuilder(art).Build(root.Transform, joystick);
         var game = new HudBuilder(art).Build(root.Transform, hud);
+        // Part of the fight overlay, under the rest of it: the home screen hides it with the HUD.
+        var stick = new JoystickBuilder(art).Build(game.Transform, joystick);
+        stick.Transform.SetSiblingIndex(0);
         hud.gameGui = game;
         hud.homeGui = BuildHome(root.Transform);
         stick.SceneObject.AddComponent<KeyboardStick>().stick = stick;

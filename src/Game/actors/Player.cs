@@ -87,6 +87,8 @@ public class Player : Actor
     public override void Move()
     {
         if (IsDead) return;
+        // The joystick belongs to the fight overlay, which may still be hidden when play starts.
+        if (!RockerControll.Exists()) RockerControll = Runtime.Current.FindActive<RockerControll>();
         var dt = Time.DeltaTime;
         var stick = RockerControll.Exists() ? RockerControll.touchPos : Vector2.Zero;
         // The knob offset alone steers: subtracting the hero's world position would pull him off course away from the origin.

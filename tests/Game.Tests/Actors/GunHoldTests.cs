@@ -32,12 +32,13 @@ public class GunHoldTests
         var list = new DrawList { ScreenSize = new Vector2(1280, 720) };
         arena.Runtime.System<SceneRenderer>().Render(arena.Runtime, list);
         var gunTexture = arena.Runtime.System<TextureLibrary>().Load("art/gun.png");
-        var gun = Assert.Single(list.Commands.OfType<SpriteCommand>(), c => c.Texture == gunTexture);
-
         var camera = Camera.Main!;
         var heroOnScreen = camera.WorldToScreen(hero.Transform.Position, list.ScreenSize);
+        // The HUD shows the same picture far from the hero; the one in his hands is the nearest.
+        var gun = list.Commands.OfType<SpriteCommand>().Where(c => c.Texture == gunTexture)
+            .MinBy(c => Vector2.Distance(Centre(c), heroOnScreen))!;
         var screenAlong = new Vector2(along.X, -along.Y);
-        var centre = (gun.TopLeft + gun.TopRight + gun.BottomRight + gun.BottomLeft) / 4f;
+        var centre = Centre(gun);
         var ahead = Vector2.Dot(centre - heroOnScreen, screenAlong);
         Assert.True(ahead > 0, $"the gun's picture is {ahead:0.0} px toward the target, behind the hero");
 
@@ -48,4 +49,6 @@ public class GunHoldTests
         var up = top - bottom;
         Assert.True(up.Y <= 1e-3f * up.Length(), $"the gun is upside down (its top points {up})");
     }
+
+    private static Vector2 Centre(SpriteCommand quad) => (quad.TopLeft + quad.TopRight + quad.BottomRight + quad.BottomLeft) / 4f;
 }
