@@ -260,6 +260,12 @@ public class GameData : Singleton<GameData>
         if (existing.unlocked == 0) existing.unlocked = unlocked ? 1 : 0;
     }
 
+    /// <summary>
+    /// Adds to the balance (or takes from it, with a negative amount) and saturates: the sum stays
+    /// within 0 and the largest count, so a balance near the top never wraps negative.
+    /// </summary>
+    public void AddCoins(long amount) => coins = (int)Math.Clamp(coins + amount, 0, int.MaxValue);
+
     public bool IsEnoughCoins(int _coins) => coins >= _coins;
 
     public bool IsEnoughEnergy(int _energys) => energy >= _energys;

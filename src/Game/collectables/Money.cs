@@ -10,9 +10,12 @@ public class Money : Collectable
     {
         m_extraCoinsSkill = SkillsManager.Ins.GetActiveSkill(extraCoinsSkillID) as ExtraCoins;
         if (m_extraCoinsSkill is not null)
-            bonus += (int)MathF.Floor((m_extraCoinsSkill.CurStats?.bonusRate ?? 0f) * bonus) + 1;
+        {
+            var extra = (long)MathF.Floor((m_extraCoinsSkill.CurStats?.bonusRate ?? 0f) * bonus) + 1;
+            bonus = (int)Math.Clamp(bonus + extra, int.MinValue, int.MaxValue);
+        }
         var data = GameData.Ins;
-        data.coins += bonus;
+        data.AddCoins(bonus);
         GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
         var audio = AudioController.Ins;
         audio.PlaySound(audio.coinPickup);

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tarn.Brawlet;
 
 /// <summary>The hero's record, with experience and the level-up rule.</summary>
@@ -12,22 +14,38 @@ public class PlayerStats : ActorStats
 
     public override bool IsMaxLevel() => level >= maxLevel;
 
-    public override void Load(string id) => LoadFrom(GameData.Ins.playerDatas, id);
+    public override void Load(string id)
+    {
+        LoadFrom(GameData.Ins.playerDatas, id);
+        if (levelUpXp <= 0)
+            Log.Warning($"The '{id}' record in {Prefs.StoreName} has a levelUpXp of {levelUpXp}, which is not positive; it buys one level per gain of experience.");
+    }
 
     public override void Save(string id) => SaveTo(GameData.Ins.playerDatas, id);
 
-    /// <summary>Turns collected experience into levels, once per threshold reached, saving after each.</summary>
+    /// <summary>Levels one gain of experience can buy at most, whatever the record says.</summary>
+    private const int MaxLevelsPerGain = 1000;
+
+    /// <summary>
+    /// Turns collected experience into levels, once per threshold reached, and saves once after the
+    /// last. A threshold that does not lower the experience (zero, negative, or too small to register)
+    /// buys one level per gain, so no record can keep the loop going.
+    /// </summary>
     public override void Upgrade(string id, Action? Success, Action? Failed)
     {
-        while (xp >= levelUpXp && !IsMaxLevel())
+        var gained = 0;
+        while (xp >= levelUpXp && !IsMaxLevel() && gained < MaxLevelsPerGain)
         {
+            var before = xp;
             xp -= levelUpXp;
             var next = level + 1;
             level = next;
             hp += S(next) * hpUp;
             levelUpXp += S(next) * xpUp;
+            gained++;
             Success?.Invoke();
-            Save(id);
+            if (xp >= before) break;
         }
+        if (gained > 0) Save(id);
     }
 }

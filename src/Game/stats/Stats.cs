@@ -72,7 +72,7 @@ public abstract class Stats : DataAsset
             Failed?.Invoke();
             return false;
         }
-        data.coins -= price;
+        data.AddCoins(-(long)price);
         return true;
     }
 

@@ -48,6 +48,22 @@ public class CollectTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 3, 7)]
+    [InlineData(int.MaxValue, 1)]
+    public void A_coin_near_the_top_of_the_balance_fills_it_and_never_wraps_negative(int balance, int bonus)
+    {
+        using var field = new PickupField();
+        var data = GameData.Ins;
+        data.coins = balance;
+        DropOnHero<Money>(field, PickupPoolIds.Coin, bonus);
+
+        field.Tick(3);
+
+        Assert.Equal(int.MaxValue, data.coins);
+        Assert.Equal(int.MaxValue, SavedCoins);
+    }
+
+    [Theory]
     [InlineData(50f, 30, 80f)]
     [InlineData(90f, 30, 100f)]
     [InlineData(100f, 15, 100f)]

@@ -40,4 +40,38 @@ public class PlayerLevelUpTests
         Assert.Equal(expectedLevelUpXp, (float)saved["levelUpXp"]!, 4);
         Assert.Equal(expectedHp, (float)saved["hp"]!, 4);
     }
+
+    [Theory]
+    [InlineData(0f, 50f)] // no threshold at all
+    [InlineData(-5f, 50f)] // a threshold that adds experience
+    [InlineData(1e-6f, 1e6f)] // a threshold too small to change the experience
+    public void A_threshold_that_cannot_end_the_loop_gives_one_level_per_gain_and_one_save(float levelUpXp, float xp)
+    {
+        using var game = new SavedGame();
+        var hero = Records.Hero(level: 5, xp: xp, levelUpXp: levelUpXp, maxLevel: int.MaxValue);
+        hero.xpUp = 0f;
+        var levels = 0;
+
+        hero.Upgrade(Records.HeroId, () => levels++, null);
+
+        Assert.Equal(6, hero.level);
+        Assert.Equal(1, levels);
+        Assert.Equal(6, (int)SavedGame.SavedRecord(SavedGame.PlayerList, Records.HeroId)!["level"]!);
+    }
+
+    [Fact]
+    public void Several_levels_in_one_gain_save_once_after_the_last()
+    {
+        using var game = new SavedGame();
+        var hero = Records.Hero(level: 1, xp: 335f);
+        var savedAtCallback = new List<bool>();
+
+        hero.Upgrade(Records.HeroId, () =>
+        {
+            savedAtCallback.Add(SavedGame.SavedRecord(SavedGame.PlayerList, Records.HeroId) is not null);
+        }, null);
+
+        Assert.Equal([false, false, false], savedAtCallback);
+        Assert.Equal(4, (int)SavedGame.SavedRecord(SavedGame.PlayerList, Records.HeroId)!["level"]!);
+    }
 }
