@@ -11,14 +11,17 @@ public sealed class Art
     private readonly TextureLibrary m_textures = Runtime.Current.System<TextureLibrary>();
 
     public Sprite? Sprite(string path, float pixelsPerUnit) =>
-        m_textures.LoadSprite(path, pixelsPerUnit) ?? SpriteCutter.Whole(m_textures.StandIn, pixelsPerUnit);
+        (Named(path) ? m_textures.LoadSprite(path, pixelsPerUnit) : null) ?? SpriteCutter.Whole(m_textures.StandIn, pixelsPerUnit);
 
     /// <summary>The frames of a horizontal strip of square cells.</summary>
     public IReadOnlyList<Sprite> Frames(string path, int cellSize, float pixelsPerUnit)
     {
-        var texture = m_textures.Load(path);
+        var texture = Named(path) ? m_textures.Load(path) : null;
         return SpriteCutter.Grid(texture ?? m_textures.StandIn, cellSize, cellSize, pixelsPerUnit);
     }
+
+    /// <summary>A path left empty in designer data names no picture; the data file's own warning has told why, so the library is not asked.</summary>
+    private static bool Named(string path) => !string.IsNullOrWhiteSpace(path);
 
     /// <summary>A clip showing frames [first, first + count) at a frame rate.</summary>
     public static AnimationClip FrameClip(string name, IReadOnlyList<Sprite> frames, int first, int count, float frameRate, bool loop)

@@ -26,21 +26,24 @@ public sealed class PoolCatalog
         Add(PoolIds.Hero, actors.Hero(), 0);
         Add(PoolIds.Gun, actors.Gun(), 0);
         Add(PoolIds.Aim, actors.AimMarker(), 0);
-        Add(PoolIds.Bullet, actors.Bullet(), tuning.stock.bullets);
+        Add(PoolIds.Bullet, actors.Bullet(), Stock(tuning.stock.bullets, "stock.bullets"));
+        var enemies = Stock(tuning.stock.enemies, "stock.enemies");
         foreach (var kind in tuning.enemies)
-            Add(kind.id, actors.Enemy(kind), tuning.stock.enemies);
-        Add(PickupPoolIds.Coin, pickups.Coin(), tuning.pickups.stock);
-        Add(PickupPoolIds.HealthPack, pickups.HealthPack(), tuning.pickups.stock);
-        Add(PickupPoolIds.ExtraLife, pickups.ExtraLife(), tuning.pickups.stock);
+            Add(kind.id, actors.Enemy(kind), enemies);
+        var pickupStock = Stock(tuning.pickups.stock, "pickups.stock");
+        Add(PickupPoolIds.Coin, pickups.Coin(), pickupStock);
+        Add(PickupPoolIds.HealthPack, pickups.HealthPack(), pickupStock);
+        Add(PickupPoolIds.ExtraLife, pickups.ExtraLife(), pickupStock);
         var skills = new SkillTemplates(art, tuning);
         Add(SkillPoolIds.BombSkill, skills.BombSkill(), 0);
         Add(SkillPoolIds.MagnetSkill, skills.MagnetSkill(), 0);
         Add(SkillPoolIds.CoinBonusSkill, skills.CoinBonusSkill(), 0);
-        Add(SkillPoolIds.Bomb, skills.Bomb(), tuning.skills.bombStock);
-        Add(SkillPoolIds.Explosion, skills.Explosion(), tuning.skills.bombStock);
+        var bombStock = Stock(tuning.skills.bombStock, "skills.bombStock");
+        Add(SkillPoolIds.Bomb, skills.Bomb(), bombStock);
+        Add(SkillPoolIds.Explosion, skills.Explosion(), bombStock);
         SkillTable = skills.Table();
 
-        var effects = tuning.stock.effects;
+        var effects = Stock(tuning.stock.effects, "stock.effects");
         var scale = tuning.ArtScale;
         Add(PoolIds.Muzzle, Effects.Still("Muzzle", art.Sprite("art/muzzle.png", scale), 0.06f, SortingOrders.Effects), effects);
         Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, scale), 0.25f, SortingOrders.Effects).WithSounds("sound/hit.wav"), effects);
@@ -52,6 +55,20 @@ public sealed class PoolCatalog
     public ObjectPooler Pooler { get; }
     public List<string> MapPools { get; } = new();
     public SkillItem?[] SkillTable { get; }
+
+    /// <summary>
+    /// Objects made ahead per pool at most. The game uses a few dozen; a typo of many zeros would
+    /// otherwise build millions of objects before the first frame, with no word of why.
+    /// </summary>
+    public const int MaxStock = 1000;
+
+    private static int Stock(int asked, string member)
+    {
+        if (asked is >= 0 and <= MaxStock) return asked;
+        var used = Math.Clamp(asked, 0, MaxStock);
+        Log.Warning($"The data file '{GameScenes.TuningPath}': '{member}' asks for {asked} pooled objects, outside 0 to {MaxStock}; {used} are made ahead.");
+        return used;
+    }
 
     private void Add(string id, SceneObject template, int startingQuantity) =>
         Pooler.pools.Add(new ObjectPooler.Pool { id = id, poolName = id, template = template, startingQuantity = startingQuantity });

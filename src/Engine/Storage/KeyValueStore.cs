@@ -8,6 +8,15 @@ public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>
+    /// The longest text a key or a value may hold, on reading and on writing alike, so whatever loads can
+    /// also be saved. A real save is a few kilobytes; 16 Mi characters is thousands of times that, and far
+    /// below the JSON writer's own ceiling for one value (about 166 M), which would otherwise fail every
+    /// later save. A longer text in the file is skipped and the file copied aside; a longer text set by
+    /// code is refused with a warning and the key keeps what it held.
+    /// </summary>
+    public const int MaxTextLength = 16 * 1024 * 1024;
+
     private readonly OrderedDictionary<string, StoreValue> _values = new(StringComparer.Ordinal);
     private readonly StoreFile? _file;
 
@@ -70,6 +79,11 @@ public sealed class KeyValueStore
             Log.Warning($"Preference '{key}' was set to a null string; ignored.");
             return;
         }
+        if (value.Length > MaxTextLength)
+        {
+            Log.Warning($"Preference '{key}' was given {value.Length} characters, over the limit of {MaxTextLength}; it keeps what it held.");
+            return;
+        }
         Set(key, StoreValue.FromString(WithValidSurrogates(key, value)));
     }
 
@@ -130,6 +144,11 @@ public sealed class KeyValueStore
         if (key is null)
         {
             Log.Warning("A preference was set with a null key; ignored.");
+            return false;
+        }
+        if (key.Length > MaxTextLength)
+        {
+            Log.Warning($"A preference key of {key.Length} characters is over the limit of {MaxTextLength}; ignored.");
             return false;
         }
         if (Utf16Text.HasUnpairedSurrogate(key))

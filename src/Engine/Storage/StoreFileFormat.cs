@@ -89,9 +89,19 @@ internal static class StoreFileFormat
                 skipped.Add($"entry {position} (its key holds an unpaired surrogate)");
                 continue;
             }
+            if (name.Length > KeyValueStore.MaxTextLength)
+            {
+                skipped.Add($"entry {position} (its key is over the size limit)");
+                continue;
+            }
             if (!TryReadValue(property.Value, out var value))
             {
                 skipped.Add(name);
+                continue;
+            }
+            if (value.Text.Length > KeyValueStore.MaxTextLength)
+            {
+                skipped.Add($"{name} (over the size limit)");
                 continue;
             }
             // Like JSON parsers generally, the last duplicate wins; the earlier one is reported as dropped.

@@ -16,9 +16,10 @@ public class PlayerStats : ActorStats
 
     public override void Load(string id)
     {
+        var designed = levelUpXp;
         LoadFrom(GameData.Ins.playerDatas, id);
-        if (levelUpXp <= 0)
-            Log.Warning($"The '{id}' record in {Prefs.StoreName} has a levelUpXp of {levelUpXp}, which is not positive; it buys one level per gain of experience.");
+        if (levelUpXp <= 0 && levelUpXp != designed)
+            Log.Warning($"The '{id}' record in {Prefs.StoreName} has a saved levelUpXp of {levelUpXp}, which is not positive; it buys one level per gain of experience.");
     }
 
     public override void Save(string id) => SaveTo(GameData.Ins.playerDatas, id);

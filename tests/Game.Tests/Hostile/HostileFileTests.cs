@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Engine.Storage;
+
+namespace Tarn.Brawlet.Tests.Hostile;
+
+/// <summary>
+/// Files a careful user or someone editing local files could leave behind. With each, the game starts,
+/// plays, keeps what it could read and logs one clear warning naming the file (none when the file is sound).
+/// </summary>
+public class HostileFileTests
+{
+    private sealed record Case(Action<SpoiltFiles> Spoil, string? Named, Action<SpoiltFiles> Kept);
+
+    private static readonly Dictionary<string, Case> s_cases = new()
+    {
+        ["save: surrogate half in a value"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(playerIdJson: "\"\\ud800\"", heroStats: """{"level":5}""")),
+            "prefs.json",
+            files =>
+            {
+                Assert.True(HeroLevel >= 5);
+                Assert.Contains("\\ud800", Runtime.Current.Store.GetString(BackupKey(GameData.BackupKeyPrefix)));
+            }),
+        ["save: surrogate half in a member name"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":5}""", extraMembers: ",\"\\udc00x\":1")),
+            "prefs.json",
+            _ => Assert.True(HeroLevel >= 5)),
+        ["stat record: surrogate half in a member name"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":5,"\ud800":1}""")),
+            "prefs.json",
+            _ => Assert.True(HeroLevel >= 5)),
+        ["stat record: no level-up threshold and no top level"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":5,"levelUpXp":0,"maxLevel":2147483647}""")),
+            "prefs.json",
+            _ => Assert.InRange(HeroLevel, 5, 100)),
+        ["save: coins at the top of the range"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(coins: int.MaxValue - 1)),
+            null,
+            _ => Assert.InRange(GameData.Ins.coins, int.MaxValue - 1, int.MaxValue)),
+        ["store: a text over the size limit"] = new(
+            files =>
+            {
+                files.WriteSave(SpoiltFiles.Document(coins: 77));
+                var text = File.ReadAllText(files.StorePath);
+                File.WriteAllText(files.StorePath, "{\"junk\": {\"string\": \"" + new string('x', KeyValueStore.MaxTextLength + 1) + "\"}," + text[1..]);
+            },
+            "prefs.json",
+            _ => Assert.True(GameData.Ins.coins >= 77)),
+        ["picture: a header claiming 2147483647 x 2147483647"] = new(
+            files => files.WriteContent("art/hero.png", CraftedPng.Header(int.MaxValue, int.MaxValue)),
+            "art/hero.png",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["picture: a sheet of 60000 x 60000"] = new(
+            files => files.WriteContent("art/enemy_runner.png", CraftedPng.Header(60000, 60000)),
+            "art/enemy_runner.png",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: 100 million pooled enemies"] = new(
+            files => EditTuning(files, tuning => tuning["stock"]!["enemies"] = 100_000_000),
+            "'stock.enemies'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: waves as a string"] = new(
+            files => EditTuning(files, tuning => tuning["waves"] = "many"),
+            "'waves'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: hero as an array"] = new(
+            files => EditTuning(files, tuning => tuning["hero"] = new JsonArray(1, 2)),
+            "'hero'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: cut short"] = new(
+            files => files.EditContent("data/game.json", text => text[..(text.Length / 2)]),
+            "data/game.json",
+            _ => { }),
+        ["sound: a WAV cut to 60 bytes"] = new(
+            files => files.WriteContent("sound/coin.wav", File.ReadAllBytes(files.ContentPath("sound/coin.wav"))[..60]),
+            "sound/coin.wav",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+    };
+
+    public static TheoryData<string> Cases => new(s_cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_game_starts_plays_keeps_what_it_could_read_and_warns_once_naming_the_file(string name)
+    {
+        var row = s_cases[name];
+        using var files = new SpoiltFiles();
+        row.Spoil(files);
+
+        using (var game = new SpoiltGame(files))
+        {
+            game.Play(20f);
+
+            Assert.Empty(SpoiltGame.Errors);
+            var warnings = SpoiltGame.Warnings;
+            if (row.Named is null)
+                Assert.Empty(warnings);
+            else
+            {
+                Assert.True(warnings.Count == 1, string.Join("\n", warnings));
+                Assert.Contains(row.Named, warnings[0]);
+            }
+            row.Kept(files);
+        }
+        Assert.True(new FileInfo(files.StorePath).Length < KeyValueStore.MaxTextLength, "the store on disk holds the oversized text again");
+    }
+
+    private static int HeroLevel => GameManager.Ins.Player!.CurStats!.level;
+
+    private static string BackupKey(string prefix)
+    {
+        var message = string.Join("\n", Log.Entries.Select(e => e.Message));
+        return System.Text.RegularExpressions.Regex.Match(message, prefix + @"[0-9T]+").Value;
+    }
+
+    private static void EditTuning(SpoiltFiles files, Action<JsonObject> edit) =>
+        files.EditContent("data/game.json", text =>
+        {
+            var tuning = JsonNode.Parse(text)!.AsObject();
+            edit(tuning);
+            return tuning.ToJsonString();
+        });
+}

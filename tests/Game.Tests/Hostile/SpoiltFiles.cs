@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Engine.Storage;
+
+namespace Tarn.Brawlet.Tests.Hostile;
+
+/// <summary>A store file and a full copy of the game's content in a temp folder, for a test to spoil before the game starts.</summary>
+internal sealed class SpoiltFiles : IDisposable
+{
+    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-spoilt-" + Guid.NewGuid().ToString("N"));
+
+    public SpoiltFiles()
+    {
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
+    }
+
+    public string ContentRoot => Path.Combine(m_folder, "content");
+    public string StorePath => Path.Combine(m_folder, "data", KeyValueStore.FileName);
+
+    public string ContentPath(string relative) => Path.Combine(ContentRoot, relative);
+
+    /// <summary>A store as a returning player's: not the first run, and the given save document.</summary>
+    public void WriteSave(string document, params (string key, string value)[] more)
+    {
+        var store = new KeyValueStore(StorePath);
+        store.SetInt(Prefs.FirstTimeKey, 0);
+        store.SetString(Prefs.GameDataKey, document);
+        foreach (var (key, value) in more) store.SetString(key, value);
+        store.Save();
+    }
+
+    /// <summary>A save document as the game writes it; the texts go in as written, so they may hold raw escapes.</summary>
+    public static string Document(int coins = 40, string playerIdJson = "\"\"", string? heroStats = null, string extraMembers = "")
+    {
+        var hero = heroStats is null ? "" : $"{{\"id\":\"Hero\",\"stats\":{JsonSerializer.Serialize(heroStats)},\"unlocked\":1}}";
+        return $"{{\"music_volume\":0.3,\"sound_volume\":1,\"language\":0,\"coins\":{coins},\"use_rated\":0,\"player_id\":{playerIdJson}{extraMembers}," +
+               $"\"action\":[],\"player_data\":[{hero}],\"weapon_data\":[],\"skill_data\":[]}}";
+    }
+
+    public void EditContent(string relative, Func<string, string> edit) =>
+        File.WriteAllText(ContentPath(relative), edit(File.ReadAllText(ContentPath(relative))));
+
+    public void WriteContent(string relative, byte[] bytes) => File.WriteAllBytes(ContentPath(relative), bytes);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+}
