@@ -141,10 +141,10 @@ public class GameData : Singleton<GameData>
         m_data = JsonText.Write(repaired);
     }
 
-    public void UgradeItemInit(List<UpgradeItem> items, string keyStore)
+    public void UgradeItemInit(List<UpgradeItem>? items, string keyStore)
     {
         var array = JsonRead.Array(m_jsonData, keyStore);
-        if (array is null) return;
+        if (items is null || array is null) return;
         foreach (var element in array)
         {
             var entry = element as JsonObject;
@@ -194,8 +194,9 @@ public class GameData : Singleton<GameData>
         }
     }
 
-    public void SaveItemData(List<UpgradeItem> items, string storeKey)
+    public void SaveItemData(List<UpgradeItem>? items, string storeKey)
     {
+        if (items is null) return;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -247,8 +248,10 @@ public class GameData : Singleton<GameData>
         return null;
     }
 
-    public void UpdateItemData(List<UpgradeItem> items, string id, string stats, bool unlocked)
+    /// <summary>Sets a record's text, or appends a new record; an unlocked record stays unlocked, and no list means no step.</summary>
+    public void UpdateItemData(List<UpgradeItem>? items, string id, string stats, bool unlocked)
     {
+        if (items is null) return;
         var existing = GetItemData(items, id);
         if (existing is null)
         {

@@ -168,4 +168,31 @@ public class GameDataTests
         Assert.NotNull(data.GetAction("gift"));
         Assert.Null(data.GetAction("gift_time"));
     }
+    /// <summary>The list operations given no list skip their step, as everything else given nothing does.</summary>
+    [Theory]
+    [InlineData("update")]
+    [InlineData("save")]
+    [InlineData("fill")]
+    public void A_list_operation_given_no_list_does_nothing(string operation)
+    {
+        using var host = new HeadlessHost();
+        var data = MakeStore();
+        data.LoadLocal();
+        var stored = Prefs.gameData;
+
+        var failure = Record.Exception(() =>
+        {
+            switch (operation)
+            {
+                case "update": data.UpdateItemData(null, "hero", "{}", true); break;
+                case "save": data.SaveItemData(null, "player_data"); break;
+                case "fill": data.UgradeItemInit(null, "player_data"); break;
+            }
+            data.SaveData();
+        });
+
+        Assert.Null(failure);
+        Assert.Equal(stored, Prefs.gameData);
+        Assert.Null(data.GetItemData(null, "hero"));
+    }
 }
