@@ -5,13 +5,19 @@ using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests;
 
-/// <summary>A fresh headless runtime with the real game scene loaded and its first frame run.</summary>
+/// <summary>
+/// A fresh headless runtime with the real game scene loaded and its first frame run. Its store
+/// lives in a folder of its own, or in the given one, which then outlives it (for a later launch).
+/// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_folder;
+    private readonly bool m_ownsFolder;
 
-    public GameHost(int seed = 7)
+    public GameHost(int seed = 7, string? folder = null)
     {
+        m_ownsFolder = folder is null;
+        m_folder = folder ?? Path.Combine(Path.GetTempPath(), "brawlet-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_folder);
         Locale.Reset();
         // The offline warning would otherwise depend on the machine the tests run on; a test may choose first.
@@ -27,6 +33,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!m_ownsFolder) return;
         try { Directory.Delete(m_folder, true); }
         catch (IOException) { }
     }

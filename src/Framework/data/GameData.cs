@@ -39,26 +39,24 @@ public class GameData : Singleton<GameData>
         skillDatas = new List<UpgradeItem>();
     }
 
-    /// <summary>Loads the stored document, or creates one on a first run (or when none is stored).</summary>
+    /// <summary>
+    /// Loads the stored document, or creates one when none is stored. A first run that already finds
+    /// one (the first launch quit, or its game restarted, before the first-run flag was cleared) loads it
+    /// too, so nothing saved in those first seconds is replaced.
+    /// </summary>
     public void LoadLocal()
     {
-        if (Prefs.IsFirstTime)
+        var firstRun = Prefs.IsFirstTime;
+        if (firstRun) Timer.Schedule(this, FirstRunFlagDelay, () => Prefs.IsFirstTime = false, null, false);
+        var stored = Prefs.gameData;
+        if (!string.IsNullOrEmpty(stored))
         {
-            Init();
-            Timer.Schedule(this, FirstRunFlagDelay, () => Prefs.IsFirstTime = false, null, false);
+            LoadData(stored);
         }
         else
         {
-            var stored = Prefs.gameData;
-            if (string.IsNullOrEmpty(stored))
-            {
-                Log.Warning("GameData: no saved document was found; starting a new one so that progress can be saved.");
-                Init();
-            }
-            else
-            {
-                LoadData(stored);
-            }
+            if (!firstRun) Log.Warning("GameData: no saved document was found; starting a new one so that progress can be saved.");
+            Init();
         }
         OnLocalLoaded.Invoke();
     }

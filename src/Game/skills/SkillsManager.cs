@@ -51,7 +51,10 @@ public class SkillsManager : Singleton<SkillsManager>
             if (skill.Exists()) skill.Recover();
     }
 
-    /// <summary>On the first run every skill gets a saved, unlocked record holding its designer values.</summary>
+    /// <summary>
+    /// On the first run every skill gets a saved, unlocked record holding its designer values; one
+    /// saved already in the first seconds of that run (an upgrade) is kept.
+    /// </summary>
     private void SeedRecords()
     {
         var pools = PoolersManager.Ins;
@@ -60,7 +63,7 @@ public class SkillsManager : Singleton<SkillsManager>
         {
             if (item is null) continue;
             var skill = pools.GetTemplate(PoolerTarget.NONE, item.pool)?.GetComponent<SkillBase>();
-            if (skill?.stats is null) continue;
+            if (skill?.stats is null || data.GetItemData(data.skillDatas, item.pool) is not null) continue;
             data.UpdateItemData(data.skillDatas, item.pool, skill.stats.ToJson(), true);
         }
         data.SaveData();
