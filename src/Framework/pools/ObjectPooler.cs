@@ -24,6 +24,8 @@ public class ObjectPooler : DataAsset
         public string category = "";
     }
 
+    private static readonly Predicate<SceneObject?> s_destroyed = static obj => obj is null || obj.IsDestroyed;
+
     public string id = "";
     public PoolerTarget target;
     public List<PoolerCategory> categories = new();
@@ -38,11 +40,16 @@ public class ObjectPooler : DataAsset
         return null;
     }
 
-    /// <summary>Hands out a free clone of the pool, or grows the pool by one clone.</summary>
+    /// <summary>
+    /// Hands out a free clone of the pool, or grows the pool by one clone. Destroyed clones (collected
+    /// pickups, whatever a scene load took) are dropped from the list first, so it does not grow for
+    /// the whole session; the living keep their order.
+    /// </summary>
     public SceneObject? Spawn(List<SceneObject?> pooledObjects, string poolId, Vector2 position, float rotation, Transform? parentTransform)
     {
         var pool = FindPool(poolId);
         if (pool is null) return null;
+        pooledObjects.RemoveAll(s_destroyed);
 
         foreach (var candidate in pooledObjects)
         {

@@ -74,7 +74,7 @@ public class PoolersManager : Singleton<PoolersManager>
             if (list is null) continue;
             var obj = pooler.Spawn(list, poolId, position, rotation, parentTransform);
             if (obj is null) continue;
-            if (dontDestroyOnloadPool) obj.SurviveSceneLoads();
+            if (dontDestroyOnloadPool) KeepAcrossSceneLoads(obj);
             return obj;
         }
         WarnMissingPool(target);
@@ -127,6 +127,13 @@ public class PoolersManager : Singleton<PoolersManager>
             var list = GetPooleds(pooler.target);
             if (list is not null) pooler.BackToPools(list);
         }
+    }
+
+    /// <summary>Only the object itself: marking its root would keep whatever it was spawned under (the gun, the hero) too.</summary>
+    private static void KeepAcrossSceneLoads(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null) obj.Transform.SetParent(null, true);
+        obj.SurviveSceneLoads();
     }
 
     private List<ObjectPooler> PoolersOf(PoolerTarget target)

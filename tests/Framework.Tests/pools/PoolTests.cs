@@ -129,4 +129,62 @@ public class PoolTests
         pools.Clear(PoolerTarget.NONE);
         Assert.Empty(pools.GetPooleds(PoolerTarget.NONE)!);
     }
+    [Fact]
+    public void A_pool_kept_across_scene_loads_keeps_the_spawned_object_and_not_its_parent_s_hierarchy()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register(1, () => new SceneObject("Next"));
+        var pools = MakeManager(0);
+        pools.dontDestroyOnloadPool = true;
+        var hero = new SceneObject("Hero");
+        hero.Transform.Position = new Vector2(5, 0);
+        var gun = new SceneObject("Gun", hero.Transform);
+        gun.Transform.LocalPosition = new Vector2(1, 0);
+
+        var flash = pools.Spawn(PoolerTarget.NONE, "bullet", new Vector2(0.5f, 0), 0, gun.Transform)!;
+        Assert.Equal(new Vector2(6.5f, 0), flash.Transform.Position);
+        host.LoadScene(1);
+
+        Assert.False(hero.Exists());
+        Assert.False(gun.Exists());
+        Assert.True(flash.Exists());
+        Assert.Null(flash.Transform.Parent);
+        Assert.Equal(new Vector2(6.5f, 0), flash.Transform.Position);
+    }
+
+    /// <summary>A collected pickup destroys its clone; a reload destroys every clone of the unloaded scene.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroyed_clones_are_dropped_from_the_pool_lists_and_the_living_keep_their_order(bool byReload)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register(1, () => new SceneObject("Next"));
+        var pools = MakeManager(0);
+        var a = pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero)!;
+        var b = pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero)!;
+        var c = pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero)!;
+        if (byReload)
+        {
+            a.SurviveSceneLoads();
+            c.SurviveSceneLoads();
+            host.LoadScene(1);
+        }
+        else
+        {
+            Component.Destroy(b);
+            // Marked but not yet removed: already no longer handed out.
+            b.SetActive(false);
+            Assert.NotSame(b, pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero)!);
+        }
+        host.Step();
+
+        var d = pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero)!;
+        var expected = byReload ? new[] { a, c, d } : new[] { a, c, pools.GetPooleds(PoolerTarget.NONE)![2]!, d };
+        Assert.Equal(expected, pools.GetPooleds(PoolerTarget.NONE)!);
+        c.SetActive(false);
+        a.SetActive(false);
+        Assert.Same(a, pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero));
+        Assert.Same(c, pools.Spawn(PoolerTarget.NONE, "bullet", Vector2.Zero));
+    }
 }
