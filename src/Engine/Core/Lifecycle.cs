@@ -9,6 +9,8 @@ public sealed class Lifecycle
 {
     private readonly Runtime m_runtime;
     private readonly List<Component> m_deferred = new();
+    /// <summary>Batches whose held-back hooks are running now, outermost first (a hook may clone, which holds back again).</summary>
+    private readonly List<Component[]> m_releasing = new();
     private readonly List<Component> m_startQueue = new();
     private int m_deferDepth;
 
@@ -38,7 +40,36 @@ public sealed class Lifecycle
         if (--m_deferDepth > 0) return;
         var pending = m_deferred.ToArray();
         m_deferred.Clear();
-        foreach (var c in pending) Refresh(c);
+        m_releasing.Add(pending);
+        try
+        {
+            foreach (var c in pending) Refresh(c);
+        }
+        finally
+        {
+            m_releasing.RemoveAt(m_releasing.Count - 1);
+        }
+    }
+
+    /// <summary>
+    /// The first component of a kind whose creation hooks are still held back (its scene or clone is
+    /// being set up, with every designer field in place) on an object that is active: its hooks run now,
+    /// so whoever asks for it, such as an earlier creation hook of the same scene, gets it ready to use.
+    /// </summary>
+    public T? CreateHeldBack<T>() where T : class
+    {
+        var found = FirstHeldBack<T>(m_deferred);
+        for (var i = 0; found is null && i < m_releasing.Count; i++) found = FirstHeldBack<T>(m_releasing[i]);
+        if (found is null) return null;
+        Refresh(found, now: true);
+        return found.m_active ? found as T : null;
+    }
+
+    private static Component? FirstHeldBack<T>(IReadOnlyList<Component> batch) where T : class
+    {
+        foreach (var c in batch)
+            if (c is T && !c.m_created && ShouldBeActive(c)) return c;
+        return null;
     }
 
     /// <summary>Recomputes active-in-hierarchy for an object and its children, then runs the hooks that change.</summary>
@@ -66,8 +97,8 @@ public sealed class Lifecycle
         foreach (var child in obj.Transform.m_children.ToArray()) Collect(child.SceneObject, into);
     }
 
-    /// <summary>Brings one component's hooks in line with its object's state.</summary>
-    internal void Refresh(Component c)
+    /// <summary>Brings one component's hooks in line with its object's state; <paramref name="now"/> does not wait for held-back hooks.</summary>
+    internal void Refresh(Component c, bool now = false)
     {
         if (c.m_removed) return;
         var obj = c.SceneObject;
@@ -76,7 +107,7 @@ public sealed class Lifecycle
             c.m_active = obj.m_activeInHierarchy;
             return;
         }
-        if (m_deferDepth > 0 && !c.m_created)
+        if (m_deferDepth > 0 && !c.m_created && !now)
         {
             if (!m_deferred.Contains(c)) m_deferred.Add(c);
             return;

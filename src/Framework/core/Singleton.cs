@@ -13,13 +13,17 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     private static T? m_ins;
 
-    /// <summary>The live instance: the claimed one, else an active one in the scene, else a bare new one.</summary>
+    /// <summary>
+    /// The live instance: the claimed one, else an active one in the scene (also one of the scene being
+    /// built, whose creation hook then runs at once), else a bare new one.
+    /// </summary>
     public static T Ins
     {
         get
         {
             if (m_ins.Exists()) return m_ins;
-            m_ins = Runtime.Current.FindActive<T>();
+            var runtime = Runtime.Current;
+            m_ins = runtime.FindActive<T>() ?? runtime.Lifecycle.CreateHeldBack<T>();
             if (m_ins.Exists()) return m_ins;
             var holder = new SceneObject(typeof(T).Name);
             m_ins = holder.AddComponent<T>();

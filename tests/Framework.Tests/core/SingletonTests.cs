@@ -21,6 +21,40 @@ public class SingletonTests
         protected override void OnCreated() => MakeSingleton(false);
     }
 
+    public sealed class Configured : Singleton<Configured>
+    {
+        public string setting = "";
+    }
+
+    /// <summary>Reads the manager in its creation hook, as the game manager reads the pools.</summary>
+    public sealed class EarlyReader : Component
+    {
+        public Configured? seen;
+
+        protected override void OnCreated() => seen = Configured.Ins;
+    }
+
+    [Fact]
+    public void A_manager_asked_for_by_an_earlier_creation_hook_of_its_own_scene_is_the_scene_s_configured_one()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register(0, () =>
+        {
+            new SceneObject("reader").AddComponent<EarlyReader>();
+            new SceneObject("configured").AddComponent<Configured>().setting = "designer";
+        });
+
+        host.LoadScene(0);
+        var reader = host.Runtime.FindActive<EarlyReader>()!;
+        host.Step();
+
+        Assert.NotNull(reader.seen);
+        Assert.Equal("designer", reader.seen.setting);
+        Assert.Same(reader.seen, Configured.Ins);
+        Assert.True(reader.seen.Exists());
+        Assert.Single(host.Runtime.FindAllActive<Configured>());
+    }
+
     [Fact]
     public void The_first_created_claims_the_slot_and_the_duplicate_goes_at_the_end_of_the_frame()
     {
