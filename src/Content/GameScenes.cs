@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Tarn.Brawlet.Content.Data;
 using Tarn.Brawlet.Content.Dialogs;
 using Tarn.Brawlet.Content.Scene;
@@ -30,5 +31,6 @@ public static class GameScenes
             scene.Build();
         });
         ShowcaseScene.Register(runtime);
+        DebugCounters.Register(runtime.System<DebugOverlay>());
     }
 }

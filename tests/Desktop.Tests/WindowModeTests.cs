@@ -39,6 +39,31 @@ public class WindowModeTests
         Assert.Equal(new WindowSettings(1280, 720, false), Stored(folder));
     }
 
+    [SkippableFact]
+    public void F3_paints_its_panel_with_the_frame_time_graph_over_a_fight_with_the_f1_shapes()
+    {
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
+        using var folder = new TempFolder();
+
+        var image = XvfbGame.Run(folder.Path, "1280x720",
+            "--key", "Enter@0.5", "--key", "F3@1", "--key", "F1@1", "--key", "A@1.5:2", "--quit-after", "6");
+
+        XvfbGame.AssertPainted(image);
+        // The graph's green, only inside the panel at the top right.
+        const uint graph = 0x73F259FF;
+        var inPanel = 0;
+        var elsewhere = 0;
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (image.Pixels[y * image.Width + x] != graph) continue;
+                if (x >= image.Width - 340 && y >= 110 && y <= 400) inPanel++;
+                else elsewhere++;
+            }
+        Assert.True(inPanel >= 200, $"only {inPanel} graph pixels in the panel");
+        Assert.Equal(0, elsewhere);
+    }
+
     private static void Remember(TempFolder folder, WindowSettings settings)
     {
         var store = new KeyValueStore(Path.Combine(folder.Path, KeyValueStore.FileName));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using Engine.Devices;
@@ -70,6 +71,9 @@ public sealed class Runtime
     public WindowState Window { get; } = new();
     public DebugDraw DebugShapes { get; } = new();
     public bool QuitRequested { get; private set; }
+    /// <summary>Physics steps run in the last frame, and the wall-clock time they took (components and world), for the debug overlay.</summary>
+    public int PhysicsSteps { get; private set; }
+    public double PhysicsSeconds { get; private set; }
 
     public int LoadedSceneIndex { get; private set; } = -1;
     public event Action<int>? SceneLoaded;
@@ -137,6 +141,8 @@ public sealed class Runtime
 
         Lifecycle.RunStarts();
 
+        var physicsStart = Stopwatch.GetTimestamp();
+        var steps = 0;
         Clock.m_physicsAccumulator += Clock.ScaledDeltaTime;
         while (Clock.TimeScale > 0 && Clock.m_physicsAccumulator >= Clock.FixedStep - 1e-6f)
         {
@@ -145,7 +151,10 @@ public sealed class Runtime
             CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
             for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnPhysicsStep(Clock.FixedStep);
             Clock.InPhysicsStep = false;
+            steps++;
         }
+        PhysicsSteps = steps;
+        PhysicsSeconds = Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
 
         CallEach(m_frameComponents, nameof(Component.OnFrame), static c => c.OnFrame());
 
@@ -309,6 +318,15 @@ public sealed class Runtime
         foreach (var c in m_components)
             if (c is T t && c.m_active && !c.m_removed) return t;
         return null;
+    }
+
+    /// <summary>How many active components of a type there are; allocates nothing.</summary>
+    public int CountActive<T>() where T : class
+    {
+        var count = 0;
+        foreach (var c in m_components)
+            if (c is T && c.m_active && !c.m_removed) count++;
+        return count;
     }
 
     public List<T> FindAllActive<T>() where T : class

@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Fills one frame's draw list: the world's sprites through the main camera, then the overlays
-/// (UI canvases) in their order, then the debug shapes when they are switched on. Hosts obtain
+/// (UI canvases) in their order, then the debug shapes when they are switched on, then the F3 panel. Hosts obtain
 /// it with <c>runtime.System&lt;SceneRenderer&gt;()</c> and call it after each tick.
 /// </summary>
 public sealed class SceneRenderer : IRuntimeSystem
@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IRuntimeSystem
         if (camera is not null) DrawSprites(runtime, camera, list);
         DrawOverlays(runtime, list);
         if (DebugDrawEnabled && camera is not null) DrawDebugShapes(runtime, camera, list);
+        runtime.GetSystem<DebugOverlay>()?.Draw(list);
     }
 
     private static void DrawSprites(Runtime runtime, Camera camera, DrawList list)

@@ -27,6 +27,17 @@ public class PoolersManager : Singleton<PoolersManager>
     public ObjectPooler?[] objectPoolers = Array.Empty<ObjectPooler?>();
     private List<PoolerItem> m_items = new();
 
+    /// <summary>Every clone the pools hold, in use or waiting.</summary>
+    public int CloneCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var item in m_items) count += item.pooledObjects.Count;
+            return count;
+        }
+    }
+
     protected override void OnCreated()
     {
         MakeSingleton(true);
