@@ -64,6 +64,28 @@ public class HudReadabilityTests
         Assert.Contains(Draw(game).Commands.OfType<SpriteCommand>(), s => s.Texture.Path == "ui/joystick_base.png");
     }
 
+    [Fact]
+    public void The_bomb_button_shows_its_key_readably_on_the_button()
+    {
+        using var game = new GameHost();
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(Content.Templates.SkillPoolIds.BombSkill)!.playerLevel;
+        GameManager.Ins.PlayGame();
+        game.Host.Step();
+        var button = game.Host.Runtime.FindActive<SkillButton>();
+        Assert.NotNull(button);
+
+        var list = Draw(game);
+        var corners = ((RectTransform)button.Transform).GetWorldCorners();
+        var canvas = Canvas(game);
+        var (min, max) = (Vector2.Min(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2])),
+                          Vector2.Max(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2])));
+        var key = Assert.Single(list.Commands.OfType<TextCommand>(), t => t.Text == "B");
+        Assert.True(key.Size >= 18f, $"the key is drawn {key.Size:0.0} px high");
+        var middle = key.Position + new Vector2(0, key.Size / 2f);
+        Assert.True(middle.X >= min.X - key.Size && middle.X <= max.X && middle.Y >= min.Y - key.Size && middle.Y <= max.Y,
+            $"the key at {key.Position} is not on the button ({min} to {max})");
+    }
+
     private static GameHost Fight()
     {
         var game = new GameHost();
