@@ -91,6 +91,7 @@ internal static class InputPoller
         Key.Digit1 => KeyboardKey.One,
         Key.Digit2 => KeyboardKey.Two,
         Key.Digit3 => KeyboardKey.Three,
+        Key.Digit4 => KeyboardKey.Four,
         Key.K => KeyboardKey.K,
         _ => KeyboardKey.Null,
     };

@@ -35,6 +35,7 @@ public sealed class SkillsTemplate(
         var (dialog, panel) = frame("SkillsDialog", new Vector2(PageWidth + 2 * Side, Cell.Y + Top + Bottom));
         dialog.itemsPerPage = ItemsPerPage;
         dialog.gridItem = Item();
+        dialog.itemKeys = PlaceKeys;
 
         var title = Rect("Title", panel.Transform, TopCentre, new Vector2(0, -22), new Vector2(PageWidth, 70));
         dialogLabel(title, "skills_txt", 52, Palette.Gold);
@@ -54,6 +55,15 @@ public sealed class SkillsTemplate(
         ui.closeBtn = CloseButton(panel.Transform);
         return dialog;
     }
+
+    /// <summary>1 to 4 press the tiles of the page in view, left to right.</summary>
+    private static SkillKeys[] PlaceKeys =>
+    [
+        new() { keys = [Key.Digit1], label = "1" },
+        new() { keys = [Key.Digit2], label = "2" },
+        new() { keys = [Key.Digit3], label = "3" },
+        new() { keys = [Key.Digit4], label = "4" },
+    ];
 
     /// <summary>The grid settings every page copies; kept on an inactive object so that it lays nothing out itself.</summary>
     private static GridLayoutGroup Configs(Transform parent)
@@ -105,6 +115,13 @@ public sealed class SkillsTemplate(
 
         var name = Rect("Name", tile.Transform, BottomCentre, new Vector2(0, 12), new Vector2(Cell.X - 10, 40));
         item.nameText = Label(name, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
+
+        var badge = Rect("KeyBadge", tile.Transform, TopLeft, new Vector2(8, -8), new Vector2(40, 40));
+        Image(badge, art.Sprite("ui/skill_ring.png", 100f), Palette.Backdrop);
+        item.keyLabel = Label(Stretched("Key", badge.Transform), "", 30, Palette.Gold, TextAnchor.MiddleCenter);
+        var shortcut = tile.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        item.shortcut = shortcut;
         return tile;
     }
 

@@ -26,5 +26,6 @@ public enum Key
     Digit1,
     Digit2,
     Digit3,
+    Digit4,
     K,
 }

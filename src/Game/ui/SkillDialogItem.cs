@@ -4,15 +4,31 @@ using Tarn.Localization;
 
 namespace Tarn.Brawlet;
 
-/// <summary>One skill on the skill list: its icon and name; pressing it opens the skill's upgrade dialog over the list.</summary>
+/// <summary>
+/// One skill on the skill list: its icon and name; pressing it opens the skill's upgrade dialog
+/// over the list. A key for its place on the page presses it too, and a badge shows that key.
+/// </summary>
 public class SkillDialogItem : Component
 {
     public Image? hudIcon;
     /// <summary>The skill's name; the table entry's name is a key of the language tables.</summary>
     public Text? nameText;
+    public KeyboardShortcut? shortcut;
+    public Text? keyLabel;
     private SkillItem? m_skillItem;
 
     public SkillItem? SkillItem => m_skillItem;
+
+    /// <summary>The keys of the tile's place on its page; a tile on a page out of view cannot be reached, so its key does nothing.</summary>
+    public void SetKeys(SkillKeys? place)
+    {
+        if (shortcut.Exists())
+        {
+            shortcut.keys = place?.keys ?? Array.Empty<Engine.Input.Key>();
+            shortcut.padButtons = place?.padButtons ?? Array.Empty<Engine.Input.PadButton>();
+        }
+        if (keyLabel.Exists()) keyLabel.Value = place?.label ?? "";
+    }
 
     public void UpdateUI(SkillItem? _skillItem)
     {

@@ -10,6 +10,8 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class SkillsDialog : GridSliderDialog
 {
+    /// <summary>The keys of each place on a page, in grid order.</summary>
+    public SkillKeys[] itemKeys = Array.Empty<SkillKeys>();
     private SkillItem?[] m_skillItems = Array.Empty<SkillItem?>();
     private List<SkillBase?> m_skillUnlockeds = new();
 
@@ -31,7 +33,10 @@ public class SkillsDialog : GridSliderDialog
         var item = gridItem.GetComponent<SkillDialogItem>();
         var skill = index >= 0 && index < m_skillUnlockeds.Count ? m_skillUnlockeds[index] : null;
         var entry = skill.Exists() ? SkillsManager.Ins.GetItem(skill.id) : null;
-        if (item.Exists() && entry is not null) item.UpdateUI(entry);
+        if (!item.Exists()) return;
+        if (entry is not null) item.UpdateUI(entry);
+        var place = itemsPerPage > 0 ? index % itemsPerPage : -1;
+        item.SetKeys(place >= 0 && place < itemKeys.Length ? itemKeys[place] : null);
     }
 
     public override void Close()

@@ -80,6 +80,34 @@ public class SkillDialogTests
     }
 
     [Fact]
+    public void The_number_keys_press_the_tiles_of_the_page_in_view_and_nothing_under_an_open_upgrade_dialog()
+    {
+        using var game = new GameHost();
+        ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        var list = OpenList(game);
+        Assert.Equal(new[] { "1", "2", "1" }, Tiles(list).Select(t => t.keyLabel!.Value));
+
+        Press(game, Key.Digit2);
+        var magnet = Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
+        Assert.Equal("Magnet", magnet.title!.GetComponent<Text>()!.Value);
+        game.Host.Run(AnimationTime);
+        Press(game, Key.Digit1);
+        Assert.Same(magnet, DialogController.Ins.current);
+        Assert.Equal(2, DialogController.Ins.OpenDialogCount);
+
+        magnet.Close();
+        game.Host.Run(AnimationTime);
+        Press(game, Key.Right);
+        game.Host.Run(AnimationTime);
+        Press(game, Key.Digit1);
+
+        var coins = Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
+        Assert.Equal("Coin bonus", coins.title!.GetComponent<Text>()!.Value);
+        Assert.Equal(2, DialogController.Ins.OpenDialogCount);
+    }
+
+    [Fact]
     public void A_tile_opens_its_skill_s_upgrade_dialog_over_the_list_with_name_icon_level_description_rows_and_price()
     {
         using var culture = new InvariantCultureScope();
