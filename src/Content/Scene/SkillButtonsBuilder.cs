@@ -35,7 +35,7 @@ public sealed class SkillButtonsBuilder(Art art)
     /// <summary>Hidden until a skill is in play; the HUD shows it when it draws the skill buttons.</summary>
     private SceneObject SkillListButton(Transform parent)
     {
-        var obj = Rect("SkillListButton", parent, BottomRight, new Vector2(-Margin, Margin + ButtonSize + 18), new Vector2(250, 56));
+        var obj = Rect("SkillListButton", parent, BottomRight, new Vector2(-Margin, Margin + ButtonSize + 18), new Vector2(270, 56));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = DialogType.Skills;
@@ -47,8 +47,8 @@ public sealed class SkillButtonsBuilder(Art art)
         var keyCap = Rect("Key", obj.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(38, 38));
         Image(keyCap, art.Sprite("ui/panel.png", 100f), Palette.ButtonText);
         Label(Stretched("Letter", keyCap.Transform), "K", 26, Palette.Gold, TextAnchor.MiddleCenter);
-        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(194, 56));
-        LocalizedLabel(caption, "skills_btn_txt", 26, Palette.ButtonText, TextAnchor.MiddleCenter);
+        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 56));
+        LocalizedLabel(caption, "skills_btn_txt", 24, Palette.ButtonText, TextAnchor.MiddleCenter);
         obj.SetActive(false);
         return obj;
     }

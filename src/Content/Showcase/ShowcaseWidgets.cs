@@ -13,6 +13,18 @@ public static class ShowcaseWidgets
     private static readonly Color s_accent = Color.FromHex("#F2C14E");
     private static readonly Color s_fill = Color.FromHex("#4FB3F2");
 
+    /// <summary>Top right: back to the game; Escape does the same.</summary>
+    private static void BackButton(Transform parent)
+    {
+        var obj = Rect("GameButton", parent, TopRight, new Vector2(-16, -16), new Vector2(220, 56));
+        Button(obj, null, s_accent);
+        Label(Stretched("Caption", obj.Transform), "Game (Esc)", 26, Color.FromHex("#3A2208"), TextAnchor.MiddleCenter);
+        var goTo = obj.AddComponent<ButtonGotoScene>();
+        goTo.sceneIndex = 0;
+        goTo.useKeyCode = true;
+        goTo.keyCode = Engine.Input.Key.Escape;
+    }
+
     public static void Build()
     {
         var root = new SceneObject("Canvas", ui: true);
@@ -51,6 +63,8 @@ public static class ShowcaseWidgets
         slider.Fill = fillImage;
         slider.Handle = (RectTransform)handle.Transform;
         slider.Value = 0.35f;
+        BackButton(root.Transform);
+
         var valueObj = Rect("SliderValue", panel.Transform, new Vector2(0, 0), new Vector2(1140, 34), new Vector2(0, 36));
         var valueText = Label(valueObj, "0.35", 22, s_ink, TextAnchor.MiddleLeft);
         slider.OnValueChanged.AddListener(v => valueText.Value = v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));

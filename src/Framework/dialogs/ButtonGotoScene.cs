@@ -12,8 +12,11 @@ public class ButtonGotoScene : MyButton
 
     protected override void OnFrame()
     {
-        if (useKeyCode && Keyboard.WentDown(keyCode) && !DialogController.Ins.IsDialogShowing()) OnButtonClick();
+        if (useKeyCode && Keyboard.WentDown(keyCode) && !IsDialogShowing()) OnButtonClick();
     }
+
+    // Asking a scene without dialogs would make a bare controller that outlives the load and turns the next scene's own away.
+    private static bool IsDialogShowing() => DialogController.HasInstance && DialogController.Ins.IsDialogShowing();
 
     public override void OnButtonClick() => CUtils.LoadScene(sceneIndex, useScreenFader);
 }

@@ -1,0 +1,32 @@
+using Engine;
+using Engine.Devices;
+using Engine.Hosting;
+using Engine.Input;
+using Tarn.Brawlet.Content;
+using Tarn.Brawlet.Content.Showcase;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet.Tests.Flow;
+
+public class ShowcaseReturnTests
+{
+    [Fact]
+    public void Escape_in_the_showcase_loads_the_game_whose_own_dialog_controller_keeps_its_templates()
+    {
+        Locale.Reset();
+        Device.NetworkReachableOverride ??= true;
+        using var host = new HeadlessHost(3);
+        GameScenes.Register(host.Runtime);
+        host.LoadScene(ShowcaseScene.Index);
+        host.Step();
+
+        host.Runtime.Input.SetKey(Key.Escape, true);
+        host.Step();
+        host.Runtime.Input.SetKey(Key.Escape, false);
+        host.Step(3);
+
+        Assert.Equal(0, host.Runtime.LoadedSceneIndex);
+        Assert.NotNull(DialogController.Ins.GetDialog(DialogType.Skills));
+        Assert.Single(host.Runtime.FindAllActive<DialogController>());
+    }
+}
