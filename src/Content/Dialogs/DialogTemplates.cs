@@ -29,8 +29,8 @@ public sealed partial class DialogTemplates(Art art)
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Gameover] = Gameover();
         templates[(int)DialogType.Popup] = Popup();
-        templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, DialogLabel).Build();
-        templates[(int)DialogType.Skills] = new SkillsTemplate(art, Frame<SkillsDialog>, DialogLabel).Build();
+        templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, (obj, key, size, color) => DialogLabel(obj, key, size, color)).Build();
+        templates[(int)DialogType.Skills] = new SkillsTemplate(art, Frame<SkillsDialog>, (obj, key, size, color) => DialogLabel(obj, key, size, color)).Build();
         templates[(int)DialogType.SkillUpgrade] = new SkillUpgradeTemplate(art, Frame<SkillUpgradeDialog>, CaptionedButton).Build();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.YesNo] = YesNo();
@@ -104,7 +104,7 @@ public sealed partial class DialogTemplates(Art art)
         var obj = Rect(name, parent, Center, position, new Vector2(230, 84));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), tint);
         var caption = Stretched("Caption", obj.Transform);
-        DialogLabel(caption, key, 38, Palette.ButtonText);
+        DialogLabel(caption, key, 38, Palette.ButtonText, TextFit.Shrink);
         return button;
     }
 
@@ -112,6 +112,6 @@ public sealed partial class DialogTemplates(Art art)
     /// A localized label that starts blank: a fresh clone is drawn once before its labels look up
     /// their text, and a blank frame inside the pop-in is never seen, unlike the raw key.
     /// </summary>
-    private static void DialogLabel(SceneObject obj, string key, float size, Color color) =>
-        LocalizedLabel(obj, key, size, color, TextAnchor.MiddleCenter).Value = "";
+    private static void DialogLabel(SceneObject obj, string key, float size, Color color, TextFit fit = TextFit.Wrap) =>
+        LocalizedLabel(obj, key, size, color, TextAnchor.MiddleCenter, fit).Value = "";
 }

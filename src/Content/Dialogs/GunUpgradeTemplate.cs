@@ -54,6 +54,6 @@ public sealed class GunUpgradeTemplate(
         dialog.priceIcon = coin;
 
         var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(222, 84));
-        dialog.upgradeBtnText = Label(caption, "", 36, Palette.ButtonText, TextAnchor.MiddleCenter);
+        dialog.upgradeBtnText = Label(caption, "", 36, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

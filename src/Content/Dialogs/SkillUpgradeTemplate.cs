@@ -36,7 +36,7 @@ public sealed class SkillUpgradeTemplate(
         var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(92, 92));
         dialog.hudIcon = Image(icon, null, Color.White);
         var level = Rect("Level", panel.Transform, Center, new Vector2(-230, 60), new Vector2(180, 44));
-        dialog.levelCountingText = Label(level, "", 34, Palette.Gold, TextAnchor.MiddleCenter);
+        dialog.levelCountingText = Label(level, "", 34, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
 
         var description = Rect("Description", panel.Transform, Center, new Vector2(75, 120), new Vector2(430, 130));
         dialog.descriptionText = Label(description, "", 25, Palette.Ink, TextAnchor.MiddleLeft);
@@ -73,6 +73,6 @@ public sealed class SkillUpgradeTemplate(
         dialog.priceIcon = coin;
 
         var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(288, 84));
-        dialog.upgradeBtnText = Label(caption, "", 30, Palette.ButtonText, TextAnchor.MiddleCenter);
+        dialog.upgradeBtnText = Label(caption, "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

@@ -23,8 +23,8 @@ public static class StatRowTemplate
         var value = Rect("Value", row.Transform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(width - 180, Height));
         var up = Rect("Up", row.Transform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(160, Height));
         var item = row.AddComponent<StatInfoItem>();
-        item.curValueText = Label(value, "", 28, Palette.Ink, TextAnchor.MiddleLeft);
-        item.UpValueText = Label(up, "", 28, Increment, TextAnchor.MiddleRight);
+        item.curValueText = Label(value, "", 28, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
+        item.UpValueText = Label(up, "", 28, Increment, TextAnchor.MiddleRight, TextFit.Shrink);
         return item;
     }
 

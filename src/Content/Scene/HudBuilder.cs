@@ -36,17 +36,17 @@ public sealed class HudBuilder(Art art)
         hud.levelInfo = xpBar;
         hud.xpCountingText = xpText;
         var level = Rect("Level", game.Transform, TopLeft, new Vector2(Margin + BarWidth + 14, -58 - BarHeight - 6), new Vector2(200, 30));
-        hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+        hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
 
         var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -14), new Vector2(40, 40));
         Image(coinIcon, art.Sprite("ui/coin.png", 100f), Color.White);
         var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -14), new Vector2(200, 40));
-        hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight);
+        hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight, TextFit.Shrink);
 
         GunPanel(game.Transform, hud);
         UpgradeButton(game.Transform);
         var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -104), new Vector2(260, 26));
-        hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight);
+        hud.reloadStateText = LocalizedLabel(reload, "reload_state_txt", 22, Palette.Warning, TextAnchor.MiddleRight, TextFit.Shrink);
         reload.SetActive(false);
         new SkillButtonsBuilder(art).Build(game.Transform, hud);
         return game;
@@ -62,7 +62,7 @@ public sealed class HudBuilder(Art art)
         var bar = back.AddComponent<ImageFilled>();
         bar.filledImg = fillImage;
         var counter = Stretched("Counter", back.Transform);
-        var text = Label(counter, "", height * 0.75f, Palette.Ink, TextAnchor.MiddleCenter);
+        var text = Label(counter, "", height * 0.75f, Palette.Ink, TextAnchor.MiddleCenter, TextFit.Shrink);
         return (bar, text);
     }
 
@@ -78,12 +78,12 @@ public sealed class HudBuilder(Art art)
         var gunIcon = Rect("GunIcon", panel.Transform, TopLeft, new Vector2(10, -9), new Vector2(53, 22));
         Image(gunIcon, art.Sprite("art/gun.png", 100f), Color.White);
         var gunLevel = Rect("GunLevel", panel.Transform, TopLeft, new Vector2(71, -5), new Vector2(100, 30));
-        hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+        hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
 
         var ammoIcon = Rect("AmmoIcon", panel.Transform, TopLeft, new Vector2(180, -5), new Vector2(30, 30));
         Image(ammoIcon, art.Sprite("ui/ammo.png", 100f), Color.White);
         var bullets = Rect("Bullets", panel.Transform, TopLeft, new Vector2(214, -5), new Vector2(80, 30));
-        hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleLeft);
+        hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
     }
 
     /// <summary>Opens the gun upgrade dialog; U does the same on a keyboard.</summary>
@@ -97,7 +97,7 @@ public sealed class HudBuilder(Art art)
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Engine.Input.Key.U };
-        LocalizedLabel(Stretched("Caption", obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter);
+        LocalizedLabel(Stretched("Caption", obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 
     private SceneObject LifeIcon()

@@ -50,7 +50,7 @@ public sealed class Screens(Art art)
         shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
         shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
         var caption = Stretched("Caption", play.Transform);
-        LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter);
+        LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 
         var settings = Rect("SettingsButton", home.Transform, Center, new Vector2(0, -170), new Vector2(260, 64));
         var settingsButton = Button(settings, art.Sprite("ui/button.png", 100f), Palette.Muted);
@@ -60,7 +60,7 @@ public sealed class Screens(Art art)
         var options = settings.AddComponent<KeyboardShortcut>();
         options.button = settingsButton;
         options.keys = new[] { Engine.Input.Key.O };
-        LocalizedLabel(Stretched("Caption", settings.Transform), "settings_txt", 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+        LocalizedLabel(Stretched("Caption", settings.Transform), "settings_txt", 32, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 
         var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
         var controls = hint.AddComponent<ControlsHint>();

@@ -42,20 +42,22 @@ public static class UiFactory
         return image;
     }
 
-    public static Text Label(SceneObject obj, string value, float size, Color color, TextAnchor alignment)
+    /// <summary>A label; by default it breaks between words to stay in its rectangle, a caption or counter shrinks instead.</summary>
+    public static Text Label(SceneObject obj, string value, float size, Color color, TextAnchor alignment, TextFit fit = TextFit.Wrap)
     {
         var text = obj.AddComponent<Text>();
         text.Value = value;
         text.FontSize = size;
         text.Color = color;
         text.Alignment = alignment;
+        text.Fit = fit;
         return text;
     }
 
     /// <summary>A label that takes its text from the language tables.</summary>
-    public static Text LocalizedLabel(SceneObject obj, string key, float size, Color color, TextAnchor alignment)
+    public static Text LocalizedLabel(SceneObject obj, string key, float size, Color color, TextAnchor alignment, TextFit fit = TextFit.Wrap)
     {
-        var text = Label(obj, key, size, color, alignment);
+        var text = Label(obj, key, size, color, alignment, fit);
         obj.AddComponent<Localize>().localizationKey = key;
         return text;
     }

@@ -4,9 +4,10 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// Lines of text in a rectangle, placed by the alignment; one line per '\n'. Sizes are in canvas
-/// units, so text scales with the canvas. The pointer passes through text unless RaycastTarget
-/// is switched on. Widths come from the runtime's TextMetrics, which the host can replace.
+/// Lines of text in a rectangle, placed by the alignment; a line per '\n', and by default more
+/// where words no longer fit the width (see <see cref="Fit"/>). Sizes are in canvas units, so text
+/// scales with the canvas. The pointer passes through text unless RaycastTarget is switched on.
+/// Widths come from the runtime's TextMetrics.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -14,6 +15,7 @@ public sealed class Text : Graphic
 
     private string m_value = "";
     private float m_fontSize = DefaultFontSize;
+    [NotCloned] private readonly TextLayout m_layout = new();
 
     public Text() => RaycastTarget = false;
 
@@ -38,36 +40,57 @@ public sealed class Text : Graphic
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
 
-    /// <summary>The width of the longest line in canvas units.</summary>
+    public TextFit Fit { get; set; } = TextFit.Wrap;
+
+    /// <summary>The width of the longest line at full size, unbroken, in canvas units: what the text would like.</summary>
     public float PreferredWidth
     {
         get
         {
             var metrics = Runtime.Current.System<TextMetrics>();
             var widest = 0f;
-            foreach (var line in Lines()) widest = MathF.Max(widest, metrics.Width(line, m_fontSize));
-            return widest;
+            var rest = m_value.AsSpan();
+            while (true)
+            {
+                var end = rest.IndexOf('\n');
+                var line = (end < 0 ? rest : rest[..end]).TrimEnd('\r');
+                widest = MathF.Max(widest, metrics.Width(line, m_fontSize));
+                if (end < 0) return widest;
+                rest = rest[(end + 1)..];
+            }
         }
     }
 
-    /// <summary>The height of all lines in canvas units.</summary>
-    public float PreferredHeight => m_value.Length == 0 ? 0 : Lines().Length * m_fontSize;
+    /// <summary>The height of all lines as laid out in the rectangle's width, in canvas units.</summary>
+    public float PreferredHeight => m_value.Length == 0 ? 0 : FittedLines.Count * FittedFontSize;
 
-    private string[] Lines() => m_value.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+    /// <summary>The lines as they are drawn in the rectangle: broken where the width runs out.</summary>
+    public IReadOnlyList<string> FittedLines => Laid().Lines;
+
+    /// <summary>The size the text is drawn at in canvas units: its own, or smaller where it would not fit.</summary>
+    public float FittedFontSize => Laid().FontSize;
+
+    private TextLayout Laid()
+    {
+        var box = RectTransform is { } rect ? rect.LocalRect.Size : Vector2.Zero;
+        m_layout.Update(m_value, m_fontSize, box, Fit, Runtime.Current.System<TextMetrics>().Measure);
+        return m_layout;
+    }
 
     internal override void Draw(CanvasPainter painter)
     {
         if (m_value.Length == 0 || RectTransform is not { } rect) return;
         var (min, size) = rect.LocalRect;
         var (boxMin, boxMax) = painter.Bounds(rect, min, min + size);
-        var pixelSize = m_fontSize * painter.Scale * MathF.Abs(rect.LossyScale.Y);
+        var layout = Laid();
+        var pixelSize = layout.FontSize * painter.Scale * MathF.Abs(rect.LossyScale.Y);
         if (pixelSize <= 0) return;
 
         var metrics = Runtime.Current.System<TextMetrics>();
-        var lines = Lines();
-        var top = boxMin.Y + (boxMax.Y - boxMin.Y - lines.Length * pixelSize) * Alignment.FromTop();
+        var lines = layout.Lines;
+        var top = boxMin.Y + (boxMax.Y - boxMin.Y - lines.Count * pixelSize) * Alignment.FromTop();
         var color = DrawColor;
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length == 0) continue;
             var width = metrics.Width(lines[i], pixelSize);

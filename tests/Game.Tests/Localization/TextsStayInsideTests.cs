@@ -1,0 +1,58 @@
+using Engine;
+using Engine.Devices;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Tarn.Brawlet.Tests.Localization;
+
+public sealed class TextsStayInsideTests : IDisposable
+{
+    private const float Slack = 0.05f;
+
+    public static TheoryData<SystemLanguage, string> Screens()
+    {
+        var rows = new TheoryData<SystemLanguage, string>();
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
+            foreach (var screen in new[] { "home", "fight", "settings", "quit", "gun upgrade", "game over" })
+                rows.Add(language, screen);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_stays_inside_its_rectangle_and_the_screen(SystemLanguage language, string screen)
+    {
+        Device.LanguageOverride = language;
+        using var game = new GameHost();
+        var host = game.Host;
+        if (screen != "home") GameManager.Ins.PlayGame();
+        host.Run(1f);
+        switch (screen)
+        {
+            case "settings": DialogController.Ins.ShowDialog((int)DialogType.Settings); break;
+            case "quit": DialogController.Ins.ShowDialog((int)DialogType.QuitGame); break;
+            case "gun upgrade": DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade); break;
+            case "game over": DialogController.Ins.ShowDialog((int)DialogType.Gameover); break;
+        }
+        host.Run(1f);
+
+        var texts = host.Runtime.FindAllActive<Text>().Where(t => t.SceneObject.ActiveInHierarchy && t.Value.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts.Where(t => t.Fit != TextFit.Overflow))
+        {
+            var box = text.RectTransform!.LocalRect.Size;
+            foreach (var line in text.FittedLines)
+                Assert.True(BuiltInFont.Width(line, text.FittedFontSize) <= box.X + Slack,
+                    $"'{line}' of {text.SceneObject.Name} is {BuiltInFont.Width(line, text.FittedFontSize)} wide in {box.X}");
+            if (text.FittedLines.Count > 1)
+                Assert.True(text.FittedLines.Count * text.FittedFontSize <= box.Y + Slack, $"'{text.Value}' of {text.SceneObject.Name} is too tall for {box.Y}");
+        }
+        var list = new DrawList { ScreenSize = new System.Numerics.Vector2(1280, 720) };
+        host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
+        foreach (var line in list.Commands.OfType<TextCommand>())
+            Assert.True(line.Position.X >= -Slack && line.Position.X + BuiltInFont.Width(line.Text, line.Size) <= 1280 + Slack,
+                $"'{line.Text}' runs off the screen at {line.Position.X}");
+    }
+
+    public void Dispose() => Device.LanguageOverride = null;
+}
