@@ -13,7 +13,7 @@ public sealed class TextsStayInsideTests : IDisposable
     {
         var rows = new TheoryData<SystemLanguage, string>();
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
-            foreach (var screen in new[] { "home", "fight", "settings", "quit", "gun upgrade", "game over" })
+            foreach (var screen in new[] { "home", "fight", "settings", "quit", "gun upgrade", "skills", "game over" })
                 rows.Add(language, screen);
         return rows;
     }
@@ -32,6 +32,7 @@ public sealed class TextsStayInsideTests : IDisposable
             case "settings": DialogController.Ins.ShowDialog((int)DialogType.Settings); break;
             case "quit": DialogController.Ins.ShowDialog((int)DialogType.QuitGame); break;
             case "gun upgrade": DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade); break;
+            case "skills": DialogController.Ins.ShowDialog((int)DialogType.Skills); break;
             case "game over": DialogController.Ins.ShowDialog((int)DialogType.Gameover); break;
         }
         host.Run(1f);
