@@ -3,7 +3,7 @@ namespace Tarn.Localization;
 /// <summary>Reads a language table: one "key = text" or "key&lt;tab&gt;text" entry per line.</summary>
 public static class LanguageTable
 {
-    private static readonly string[] s_lineBreaks = { "\r\n", "\n\r", "\n" };
+    private static readonly string[] s_lineBreaks = { "\r\n", "\n\r", "\n", "\r" };
 
     /// <summary>Entries in file order; blank lines and lines without a separator are skipped, a repeated key keeps its first text.</summary>
     public static List<KeyValuePair<string, string>> Parse(string text)
