@@ -7,24 +7,51 @@ namespace Engine;
 /// </summary>
 public abstract class EventHookBase
 {
-    private protected readonly List<Delegate> m_bound = new();
-    private protected readonly List<Delegate> m_added = new();
+    private readonly List<Delegate> m_bound = new();
+    private readonly List<Delegate> m_added = new();
+    // What an invoke runs over: made again only after the listeners change, so invoking allocates
+    // nothing, and a listener that adds or removes listeners does not disturb the invoke under way.
+    private Delegate[]? m_snapshot;
 
     public int ListenerCount => m_bound.Count + m_added.Count;
 
-    public void RemoveAllListeners() => m_added.Clear();
+    public void RemoveAllListeners()
+    {
+        m_added.Clear();
+        m_snapshot = null;
+    }
 
     internal void CopyBoundFrom(EventHookBase source, Func<object?, object?> remap)
     {
         foreach (var d in source.m_bound)
             if (remap(d) is Delegate mapped) m_bound.Add(mapped);
+        m_snapshot = null;
+    }
+
+    private protected void BindDelegate(Delegate listener)
+    {
+        m_bound.Add(listener);
+        m_snapshot = null;
+    }
+
+    private protected void AddDelegate(Delegate listener)
+    {
+        m_added.Add(listener);
+        m_snapshot = null;
+    }
+
+    private protected void RemoveDelegate(Delegate listener)
+    {
+        if (m_added.Remove(listener)) m_snapshot = null;
     }
 
     private protected Delegate[] Snapshot()
     {
+        if (m_snapshot is { } ready) return ready;
         var all = new Delegate[m_bound.Count + m_added.Count];
         m_bound.CopyTo(all);
         m_added.CopyTo(all, m_bound.Count);
+        m_snapshot = all;
         return all;
     }
 
@@ -37,9 +64,9 @@ public abstract class EventHookBase
 
 public sealed class EventHook : EventHookBase
 {
-    public void Bind(Action listener) => m_bound.Add(listener);
-    public void AddListener(Action listener) => m_added.Add(listener);
-    public void RemoveListener(Action listener) => m_added.Remove(listener);
+    public void Bind(Action listener) => BindDelegate(listener);
+    public void AddListener(Action listener) => AddDelegate(listener);
+    public void RemoveListener(Action listener) => RemoveDelegate(listener);
 
     public void Invoke()
     {
@@ -54,9 +81,9 @@ public sealed class EventHook : EventHookBase
 
 public sealed class EventHook<T> : EventHookBase
 {
-    public void Bind(Action<T> listener) => m_bound.Add(listener);
-    public void AddListener(Action<T> listener) => m_added.Add(listener);
-    public void RemoveListener(Action<T> listener) => m_added.Remove(listener);
+    public void Bind(Action<T> listener) => BindDelegate(listener);
+    public void AddListener(Action<T> listener) => AddDelegate(listener);
+    public void RemoveListener(Action<T> listener) => RemoveDelegate(listener);
 
     public void Invoke(T arg)
     {
@@ -71,9 +98,9 @@ public sealed class EventHook<T> : EventHookBase
 
 public sealed class EventHook<T1, T2> : EventHookBase
 {
-    public void Bind(Action<T1, T2> listener) => m_bound.Add(listener);
-    public void AddListener(Action<T1, T2> listener) => m_added.Add(listener);
-    public void RemoveListener(Action<T1, T2> listener) => m_added.Remove(listener);
+    public void Bind(Action<T1, T2> listener) => BindDelegate(listener);
+    public void AddListener(Action<T1, T2> listener) => AddDelegate(listener);
+    public void RemoveListener(Action<T1, T2> listener) => RemoveDelegate(listener);
 
     public void Invoke(T1 a, T2 b)
     {

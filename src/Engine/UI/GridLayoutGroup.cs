@@ -18,6 +18,8 @@ public sealed class GridLayoutGroup : Component
     private static readonly Vector2 s_upperLeft = new(0, 1);
 
     private int m_constraintCount = 2;
+    // Layout runs every frame; the children it places are gathered in this list rather than a new one.
+    private readonly List<RectTransform> m_placed = new();
 
     public Vector2 CellSize { get; set; } = new(100, 100);
     public Vector2 Spacing { get; set; }
@@ -39,7 +41,7 @@ public sealed class GridLayoutGroup : Component
     {
         get
         {
-            var count = ActiveChildren().Count;
+            var count = ActiveChildCount();
             var columns = Constraint switch
             {
                 GridConstraint.FixedColumnCount => m_constraintCount,
@@ -53,7 +55,7 @@ public sealed class GridLayoutGroup : Component
     /// <summary>The height that fits the children with the padding, for a width (flexible grids wrap to it).</summary>
     public float PreferredHeightFor(float width)
     {
-        var count = ActiveChildren().Count;
+        var count = ActiveChildCount();
         var rows = Constraint switch
         {
             GridConstraint.FixedColumnCount => CeilDiv(count, m_constraintCount),
@@ -136,9 +138,17 @@ public sealed class GridLayoutGroup : Component
 
     private List<RectTransform> ActiveChildren()
     {
-        var children = new List<RectTransform>();
-        foreach (var child in Transform.Children)
-            if (UILayout.Places(child)) children.Add((RectTransform)child);
-        return children;
+        m_placed.Clear();
+        foreach (var child in Transform.m_children)
+            if (UILayout.Places(child)) m_placed.Add((RectTransform)child);
+        return m_placed;
+    }
+
+    private int ActiveChildCount()
+    {
+        var count = 0;
+        foreach (var child in Transform.m_children)
+            if (UILayout.Places(child)) count++;
+        return count;
     }
 }

@@ -85,15 +85,20 @@ public class RectTransform : Transform
     /// <summary>The rectangle's corners in world space (canvas units): lower-left, upper-left, upper-right, lower-right.</summary>
     public Vector2[] GetWorldCorners()
     {
+        var corners = new Vector2[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The same four corners written into the caller's span, for code that measures every frame.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
         var (min, size) = LocalRect;
         var m = WorldMatrix;
-        return
-        [
-            Vector2.Transform(min, m),
-            Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m),
-            Vector2.Transform(min + size, m),
-            Vector2.Transform(new Vector2(min.X + size.X, min.Y), m),
-        ];
+        corners[0] = Vector2.Transform(min, m);
+        corners[1] = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m);
+        corners[2] = Vector2.Transform(min + size, m);
+        corners[3] = Vector2.Transform(new Vector2(min.X + size.X, min.Y), m);
     }
 
     /// <summary>Is a world-space point inside this rectangle?</summary>

@@ -245,7 +245,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in rect.GetWorldCorners())
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var p = space?.InverseTransformPoint(corner) ?? corner;
             min = Vector2.Min(min, p);
