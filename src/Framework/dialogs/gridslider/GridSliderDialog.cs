@@ -19,7 +19,8 @@ public class GridSliderDialog : Dialog
     /// <summary>Slide speed in canvas units per second of real time.</summary>
     private const float SlideSpeed = 5500f;
     private const float SnapDistance = 0.1f;
-    private const float TickSeconds = 0.02f;
+    // One wait object for every tick, so an open list allocates nothing while it waits.
+    private static readonly WaitRealSeconds s_tick = new(0.02f);
 
     public int itemsPerPage;
     public SceneObject? gridItem;
@@ -188,7 +189,7 @@ public class GridSliderDialog : Dialog
             PagePosInit();
             NextPageAnimation();
             PrevPageAnimation();
-            yield return Waits.WaitForRealSeconds(TickSeconds);
+            yield return s_tick;
         }
     }
 
