@@ -32,8 +32,11 @@ public class Dialog : Component
     public AnimatorStateInfo info;
     protected bool isShowing;
 
+    /// <summary>Set by whoever stops time for one showing of a dialog that does not do so itself (settings opened on a lost focus).</summary>
+    public bool pausesWhileOpen;
+
     /// <summary>Whether this dialog holds the game still while it is open; others that pause for a while check it before resuming.</summary>
-    public virtual bool PausesGame => false;
+    public virtual bool PausesGame => pausesWhileOpen;
 
     protected override void OnCreated()
     {

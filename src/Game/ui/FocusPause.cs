@@ -17,6 +17,7 @@ public class FocusPause : Component
         var settings = dialogs.GetDialog(DialogType.Settings);
         if (!settings.Exists()) return;
         Time.TimeScale = 0f;
+        settings.pausesWhileOpen = true;
         settings.onDialogCompleteClosed += Resume;
         dialogs.ShowDialog(settings, DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
     }
