@@ -29,5 +29,6 @@ public abstract class LocalizeBase : Component
         Locale.PlayerLanguage = language;
         foreach (var label in Runtime.Current.FindAllActive<Localize>()) label.UpdateLocale();
         foreach (var label in Runtime.Current.FindAllActive<LocalizeTM>()) label.UpdateLocale();
+        foreach (var texts in Runtime.Current.FindAllActive<ILocalizedTexts>()) texts.UpdateLocale();
     }
 }

@@ -6,7 +6,7 @@ using Tarn.Localization;
 namespace Tarn.Brawlet;
 
 /// <summary>The fight overlay and the home screen. It never polls: the game pushes each value when it changes.</summary>
-public class GameGUIManager : Singleton<GameGUIManager>
+public class GameGUIManager : Singleton<GameGUIManager>, ILocalizedTexts
 {
     public SceneObject? homeGui;
     public SceneObject? gameGui;
@@ -27,6 +27,8 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public SkillKeys?[] skillButtonKeys = Array.Empty<SkillKeys?>();
     public SceneObject? skillDialogBtn;
     private Dialog? m_curDialog;
+    private int? m_shownLevel;
+    private int? m_shownGunLevel;
 
     public Dialog? CurDialog
     {
@@ -61,6 +63,7 @@ public class GameGUIManager : Singleton<GameGUIManager>
     public void UpdateLevelInfo(int curLevel, float curXp, float levelUpXp)
     {
         if (levelInfo.Exists()) levelInfo.UpdateValue(curXp, levelUpXp, false);
+        m_shownLevel = curLevel;
         SetText(levelCountingText, Locale.Text("level_txt") + " " + NumberForms.TwoDigit(curLevel));
         SetText(xpCountingText, NumberForms.TwoDigit(curXp) + " / " + NumberForms.TwoDigit(levelUpXp));
     }
@@ -78,7 +81,18 @@ public class GameGUIManager : Singleton<GameGUIManager>
         if (reloadStateText.Exists()) reloadStateText.SceneObject.SetActive(isShow);
     }
 
-    public void UpdateGunLevelCounting(int level) => SetText(gunLevelCountingText, Locale.Text("gun_level_txt") + " " + NumberForms.TwoDigit(level));
+    public void UpdateGunLevelCounting(int level)
+    {
+        m_shownGunLevel = level;
+        SetText(gunLevelCountingText, Locale.Text("gun_level_txt") + " " + NumberForms.TwoDigit(level));
+    }
+
+    /// <summary>A language switch writes the level words again in the new language.</summary>
+    public void UpdateLocale()
+    {
+        if (m_shownLevel is { } level) SetText(levelCountingText, Locale.Text("level_txt") + " " + NumberForms.TwoDigit(level));
+        if (m_shownGunLevel is { } gunLevel) UpdateGunLevelCounting(gunLevel);
+    }
 
     public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
 

@@ -1,0 +1,62 @@
+using Engine;
+using Engine.Devices;
+using Engine.Hosting;
+using Tarn.Brawlet.Content;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet.Tests.Localization;
+
+public sealed class LanguageSwitchTests : IDisposable
+{
+    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-language-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData(SystemLanguage.German, "Stufe 01", "ST 01", "EINSTELLUNGEN")]
+    [InlineData(SystemLanguage.Spanish, "Nivel 01", "NV 01", "AJUSTES")]
+    [InlineData(SystemLanguage.French, "Niveau 01", "NIV 01", "RÉGLAGES")]
+    public void Switching_in_the_settings_mid_fight_changes_every_label_at_once_and_is_kept_for_the_next_start(
+        SystemLanguage language, string level, string gunLevel, string settingsTitle)
+    {
+        Device.LanguageOverride = SystemLanguage.English;
+        var store = Path.Combine(m_folder, "prefs.json");
+        using (var host = Start(store))
+        {
+            GameManager.Ins.PlayGame();
+            host.Run(1f);
+            DialogController.Ins.ShowDialog((int)DialogType.Settings);
+            host.Run(0.5f);
+
+            LocalizeBase.SetCurrentLanguage(language);
+            host.Step();
+
+            var hud = GameGUIManager.Ins;
+            Assert.Equal(level, hud.levelCountingText!.Value);
+            Assert.Equal(gunLevel, hud.gunLevelCountingText!.Value);
+            var labels = host.Runtime.FindAllActive<Localize>();
+            Assert.Contains(labels, label => label.text!.Value == settingsTitle);
+            Assert.All(labels, label => Assert.Equal(LanguageTable.WithLineBreaks(Locale.CurrentLanguageStrings[label.localizationKey]), label.text!.Value));
+        }
+
+        using (Start(store))
+        {
+            Assert.Equal(language.ToString(), Locale.CurrentLanguageName);
+        }
+    }
+
+    private HeadlessHost Start(string store)
+    {
+        Locale.Reset();
+        var host = new HeadlessHost(3, storePath: store);
+        GameScenes.Register(host.Runtime);
+        host.LoadScene(0);
+        host.Step();
+        return host;
+    }
+
+    public void Dispose()
+    {
+        Device.LanguageOverride = null;
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
+    }
+}
