@@ -21,9 +21,10 @@ public static class GameScenes
     {
         var tuning = DataFiles.Read<GameTuning>(TuningPath);
         var catalog = new PoolCatalog(tuning);
-        var scene = new GameScene(tuning, catalog);
+        var app = DataFiles.Read<AppTuning>(AppConfig.Path);
+        var scene = new GameScene(tuning, catalog, app.home);
         var art = new Art();
-        var config = AppConfig.Build(DataFiles.Read<AppTuning>(AppConfig.Path));
+        var config = AppConfig.Build(app);
         var services = new AppServices(art, new DialogTemplates(art).Build(), config);
         runtime.Scenes.Register(GameScene.Index, () =>
         {

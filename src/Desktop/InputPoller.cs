@@ -93,6 +93,7 @@ internal static class InputPoller
         Key.Digit3 => KeyboardKey.Three,
         Key.Digit4 => KeyboardKey.Four,
         Key.K => KeyboardKey.K,
+        Key.H => KeyboardKey.H,
         _ => KeyboardKey.Null,
     };
 }

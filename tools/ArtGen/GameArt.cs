@@ -43,5 +43,8 @@ internal static class GameArt
         yield return ("skill_bomb.png", SkillArt.BombIcon());
         yield return ("skill_magnet.png", SkillArt.MagnetIcon());
         yield return ("skill_coins.png", SkillArt.CoinsIcon());
+        yield return ("dot.png", MenuArt.Dot());
+        yield return ("music_on.png", MenuArt.MusicOn());
+        yield return ("music_off.png", MenuArt.MusicOff());
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class DialogTemplates(Art art)
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.QuitGame] = QuitGame();
         templates[(int)DialogType.Settings] = Settings();
+        templates[(int)DialogType.HowToPlay] = HowToPlay();
         return templates;
     }
 

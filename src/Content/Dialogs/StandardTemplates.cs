@@ -7,7 +7,7 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
 
-/// <summary>The framework's ready-made windows: the message, the question, the quit question and the volume settings.</summary>
+/// <summary>The framework's ready-made windows: the message, the question and the quit question; the volume row of the settings.</summary>
 public sealed partial class DialogTemplates
 {
     private static readonly Color SliderTrack = Color.FromHex("#0B0E15");
@@ -38,22 +38,6 @@ public sealed partial class DialogTemplates
         dialog.message = Rect("Message", panel.Transform, Center, new Vector2(0, 20), new Vector2(560, 70));
         DialogLabel(dialog.message, "quit_message_txt", 32, Palette.Ink);
         Answers(dialog, panel);
-        return dialog;
-    }
-
-    private SettingDialog Settings()
-    {
-        var (dialog, panel) = Frame<SettingDialog>("SettingDialog", new Vector2(640, 420));
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 140), new Vector2(560, 80));
-        DialogLabel(dialog.title, "settings_txt", 60, Palette.Gold);
-
-        dialog.musicSlider = VolumeRow(panel, "Music", 45, "music_txt");
-        dialog.musicSlider.OnValueChanged.Bind(dialog.OnMusicChange);
-        dialog.soundSlider = VolumeRow(panel, "Sound", -40, "sound_txt");
-        dialog.soundSlider.OnValueChanged.Bind(dialog.OnSoundChange);
-
-        var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -135), "ok_txt", Color.White);
-        save.OnClick.Bind(dialog.Save);
         return dialog;
     }
 

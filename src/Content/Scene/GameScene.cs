@@ -10,7 +10,7 @@ using Tarn.SPM;
 namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>Scene 0: the managers (pools before the game manager), the camera, the home screen, the HUD and the joystick.</summary>
-public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
+public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning home)
 {
     public const int Index = 0;
 
@@ -39,6 +39,8 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog)
         game.startingLife = tuning.waves.startingLife;
         game.SceneObject.AddComponent<FocusPause>();
         screens.PlayButton.OnClick.Bind(game.PlayGame);
+        // After the game manager, whose start-up loads the saved data that the reward pays into.
+        screens.Reward.Attach(home);
     }
 
     private void ApplyLayerRules()

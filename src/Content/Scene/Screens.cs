@@ -11,6 +11,7 @@ namespace Tarn.Brawlet.Content.Scene;
 public sealed class Screens(Art art)
 {
     public Button PlayButton { get; private set; } = null!;
+    public DailyRewardPanel Reward { get; private set; } = null!;
 
     public Screens Build(Camera camera, Data.JoystickTuning joystick)
     {
@@ -52,21 +53,30 @@ public sealed class Screens(Art art)
         var caption = Stretched("Caption", play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 
-        var settings = Rect("SettingsButton", home.Transform, Center, new Vector2(0, -170), new Vector2(260, 64));
-        var settingsButton = Button(settings, art.Sprite("ui/button.png", 100f), Palette.Muted);
-        var opener = settings.AddComponent<ButtonOpenDialog>();
-        opener.dialogType = DialogType.Settings;
-        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
-        var options = settings.AddComponent<KeyboardShortcut>();
-        options.button = settingsButton;
-        options.keys = new[] { Engine.Input.Key.O };
-        LocalizedLabel(Stretched("Caption", settings.Transform), "settings_txt", 32, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        MenuButton(home, "HowToPlayButton", -150, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
+        MenuButton(home, "SettingsButton", 150, "settings_txt", Engine.Input.Key.O, DialogType.Settings);
 
         var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
         var controls = hint.AddComponent<ControlsHint>();
         controls.label = Label(hint, "", 24, Palette.Muted, TextAnchor.MiddleCenter);
         controls.keyboardKey = "hint_txt";
         controls.padKey = "hint_pad_txt";
+
+        Reward = new DailyRewardPanel(art).Build(home.Transform);
         return home;
+    }
+
+    /// <summary>A smaller button of the row under the play button that opens a dialog, with its key.</summary>
+    private void MenuButton(SceneObject home, string name, float x, string key, Engine.Input.Key shortcutKey, DialogType opens)
+    {
+        var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(280, 64));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Palette.Muted);
+        var opener = obj.AddComponent<ButtonOpenDialog>();
+        opener.dialogType = opens;
+        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { shortcutKey };
+        LocalizedLabel(Stretched("Caption", obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

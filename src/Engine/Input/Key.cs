@@ -28,4 +28,5 @@ public enum Key
     Digit3,
     Digit4,
     K,
+    H,
 }

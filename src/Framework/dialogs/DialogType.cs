@@ -12,4 +12,6 @@ public enum DialogType
     Skills = 6,
     SkillUpgrade = 7,
     Popup = 8,
+    /// <summary>The game's pages that show how to play.</summary>
+    HowToPlay = 9,
 }

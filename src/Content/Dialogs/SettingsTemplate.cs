@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarn.Brawlet.Content.Data;
+using Tarn.Brawlet.Content.Scene;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>The settings window in three tabs: sound (volumes and the music toggle), language, and the controls.</summary>
+public sealed partial class DialogTemplates
+{
+    private static readonly string[] s_tabKeys = { "sound_txt", "language_txt", "controls_txt" };
+    private static readonly Vector2 s_settingsSize = new(800, 560);
+    private const float TabRowY = 150;
+    private const float ContentTop = 110;
+    private const float ContentBottom = -170;
+
+    private SettingDialog Settings()
+    {
+        var (dialog, panel) = Frame<SettingDialog>("SettingDialog", s_settingsSize);
+        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 225), new Vector2(700, 70));
+        DialogLabel(dialog.title, "settings_txt", 52, Palette.Gold);
+        dialog.selectedTabTint = Color.White;
+        dialog.idleTabTint = Palette.Muted.WithAlpha(0.55f);
+
+        var tabs = new SceneObject?[s_tabKeys.Length];
+        var contents = new SceneObject?[s_tabKeys.Length];
+        for (var i = 0; i < s_tabKeys.Length; i++)
+        {
+            tabs[i] = TabButtonAt(panel, dialog, i);
+            var content = Rect("Tab" + i + "Content", panel.Transform, Center, new Vector2(0, (ContentTop + ContentBottom) / 2),
+                new Vector2(s_settingsSize.X - 60, ContentTop - ContentBottom));
+            content.SetActive(i == 0);
+            contents[i] = content;
+        }
+        dialog.tabButtons = tabs;
+        dialog.tabContents = contents;
+
+        SoundTab(dialog, contents[0]!);
+        LanguageTab(contents[1]!);
+        ControlsTab(contents[2]!);
+
+        var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -225), "ok_txt", Color.White);
+        save.OnClick.Bind(dialog.Save);
+        return dialog;
+    }
+
+    private SceneObject TabButtonAt(SceneObject panel, SettingDialog dialog, int i)
+    {
+        var obj = Rect("Tab" + i, panel.Transform, Center, new Vector2(-250 + 250 * i, TabRowY), new Vector2(230, 60));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
+        var link = obj.AddComponent<TabButton>();
+        link.dialog = dialog;
+        link.index = i;
+        button.OnClick.Bind(link.Select);
+        DialogLabel(Stretched("Caption", obj.Transform), s_tabKeys[i], 30, Palette.ButtonText);
+        return obj;
+    }
+
+    private void SoundTab(SettingDialog dialog, SceneObject content)
+    {
+        dialog.musicSlider = VolumeRow(content, "Music", 50, "music_txt");
+        dialog.musicSlider.OnValueChanged.Bind(dialog.OnMusicChange);
+        dialog.soundSlider = VolumeRow(content, "Sound", -50, "sound_txt");
+        dialog.soundSlider.OnValueChanged.Bind(dialog.OnSoundChange);
+
+        var toggle = Rect("MusicToggle", content.Transform, Center, new Vector2(300, 50), new Vector2(64, 64));
+        Button(toggle, art.Sprite("ui/music_on.png", 100f), Color.White);
+        var flip = toggle.AddComponent<TButton>();
+        flip.on = art.Sprite("ui/music_on.png", 100f);
+        flip.off = art.Sprite("ui/music_off.png", 100f);
+        flip.isOn = true;
+        flip.onToggled = dialog.OnMusicToggle;
+        dialog.musicToggle = flip;
+    }
+
+    /// <summary>One button per language table there is, two to a row, each captioned with the language's own name.</summary>
+    private void LanguageTab(SceneObject content)
+    {
+        var languages = LanguageTables.Present();
+        var rows = (languages.Count + 1) / 2;
+        var rowStep = rows <= 3 ? 85f : (ContentTop - ContentBottom) / rows;
+        var top = (rows - 1) * rowStep / 2;
+        var list = Stretched("Languages", content.Transform);
+        for (var i = 0; i < languages.Count; i++)
+        {
+            var (language, name) = languages[i];
+            var x = languages.Count == 1 ? 0 : i % 2 == 0 ? -170 : 170;
+            var obj = Rect(language.ToString(), list.Transform, Center, new Vector2(x, top - i / 2 * rowStep), new Vector2(310, MathF.Min(70, rowStep - 10)));
+            var button = Button(obj, art.Sprite("ui/button.png", 100f), Palette.Muted);
+            var choice = obj.AddComponent<LanguageButton>();
+            choice.language = language;
+            choice.plate = button.TargetGraphic as Image;
+            choice.current = Color.White;
+            choice.other = Palette.Muted.WithAlpha(0.55f);
+            button.OnClick.Bind(choice.Choose);
+            Label(Stretched("Caption", obj.Transform), name, 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+        }
+    }
+
+    private static void ControlsTab(SceneObject content)
+    {
+        var rows = ControlsTable.Rows;
+        var step = (ContentTop - ContentBottom) / rows.Length;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (action, keys, localized) = rows[i];
+            var y = (ContentTop - ContentBottom) / 2 - step * (i + 0.5f);
+            var what = Rect("Action" + i, content.Transform, Center, new Vector2(-185, y), new Vector2(330, step));
+            DialogLabelAligned(what, action, 24, Palette.Muted, TextAnchor.MiddleRight);
+            var which = Rect("Keys" + i, content.Transform, Center, new Vector2(185, y), new Vector2(350, step));
+            if (localized) DialogLabelAligned(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
+            else Label(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
+        }
+    }
+
+    private static void DialogLabelAligned(SceneObject obj, string key, float size, Color color, TextAnchor alignment) =>
+        LocalizedLabel(obj, key, size, color, alignment).Value = "";
+}
