@@ -36,6 +36,7 @@ public sealed partial class DialogTemplates
         }
         dialog.tabButtons = tabs;
         dialog.tabContents = contents;
+        dialog.SceneObject.AddComponent<TabKeys>().dialog = dialog;
 
         SoundTab(dialog, contents[0]!);
         LanguageTab(contents[1]!);

@@ -43,8 +43,7 @@ public class DailyReward : Component
     {
         var data = GameData.Ins;
         data.coins += coins;
-        if (clock.Exists()) CUtils.SetActionTime(clock.action, Math.Floor(CUtils.GetCurrentTimeInDays()) * SecondsPerDay);
-        else data.SaveData();
+        data.SaveData();
         ShowNotice(true);
         Timer.Schedule(this, noticeSeconds, () => ShowNotice(false));
         if (m_started) Refresh();
@@ -62,8 +61,24 @@ public class DailyReward : Component
     {
         if (coinsLabel.Exists()) coinsLabel.Value = NumberForms.Grouped(GameData.Ins.coins);
         if (!clock.Exists()) return;
+        KeepClockOnRewardDay();
         clock.contentWhenComplete = Locale.Text(ReadyKey);
         clock.ShowClockText();
+    }
+
+    /// <summary>
+    /// The clock counts from the start of the day the reward was last paid, as the day action
+    /// remembers it, so a saved document that lost the clock's stamp still shows the right time.
+    /// </summary>
+    private void KeepClockOnRewardDay()
+    {
+        if (!clock.Exists() || !dayAction.Exists()) return;
+        var store = Runtime.Current.Store;
+        var key = DayAction.KeyPrefix + dayAction.actionName;
+        if (!store.HasKey(key)) return;
+        var stamp = store.GetInt(key) * SecondsPerDay;
+        if (GameData.Ins.GetAction(clock.action) is null || CUtils.GetActionTime(clock.action) != stamp)
+            CUtils.SetActionTime(clock.action, stamp);
     }
 
     private void OnClockComplete()

@@ -1,0 +1,21 @@
+using Engine;
+using Engine.Input;
+
+namespace Tarn.Brawlet;
+
+/// <summary>Steps a tabbed dialog through its tabs with two keys, wrapping around at either end.</summary>
+public class TabKeys : Component
+{
+    public TabDialog? dialog;
+    public Key previous = Key.Left;
+    public Key next = Key.Right;
+
+    protected override void OnFrame()
+    {
+        if (!dialog.Exists() || !dialog.IsShowing()) return;
+        var count = dialog.tabButtons.Length;
+        if (count == 0) return;
+        if (Keyboard.WentDown(next)) dialog.SetCurrentTab((dialog.currentTab + 1) % count);
+        else if (Keyboard.WentDown(previous)) dialog.SetCurrentTab((dialog.currentTab + count - 1) % count);
+    }
+}
