@@ -22,11 +22,16 @@ public sealed class GameHost : IDisposable
         Locale.Reset();
         // The offline warning would otherwise depend on the machine the tests run on; a test may choose first.
         Device.NetworkReachableOverride ??= true;
+        // The daily reward and its clock read the device clock; a test may set its own first.
+        Device.NowOverride ??= Noon;
         Host = new HeadlessHost(seed, storePath: Path.Combine(m_folder, "prefs.json"));
         GameScenes.Register(Host.Runtime);
         Host.LoadScene(0);
         Host.Step();
     }
+
+    /// <summary>The device's local time in every game test that does not set its own.</summary>
+    public static readonly DateTime Noon = new(2026, 3, 14, 12, 0, 0, DateTimeKind.Local);
 
     public HeadlessHost Host { get; }
 
