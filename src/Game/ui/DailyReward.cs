@@ -42,7 +42,7 @@ public class DailyReward : Component
     public void Grant()
     {
         var data = GameData.Ins;
-        data.coins += coins;
+        data.AddCoins(coins);
         data.SaveData();
         ShowNotice(true);
         Timer.Schedule(this, noticeSeconds, () => ShowNotice(false));
