@@ -2,10 +2,15 @@ using System.Globalization;
 using Brawlet.Bench;
 
 // Measures the game against bare programs in the same run:
-//   dotnet run -c Release --project tools/Bench -- [crowd N [FRAMES] | fight [FRAMES]]
-// With no arguments: crowds of 50, 500 and 2,000 enemies, then the real waves.
+//   dotnet run -c Release --project tools/Bench -- [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS]]
+// With no arguments: crowds of 50, 500 and 2,000 enemies, then the real waves. Drawing and
+// start-up open windows: run them under xvfb-run where there is no display.
 const int DefaultFrames = 1000;
-const string Usage = "usage: Bench [crowd N [FRAMES] | fight [FRAMES]]";
+const int DefaultRuns = 7;
+const string Usage = "usage: Bench [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS]]";
+
+// The start-up baseline runs this program itself, so it must not touch the game first.
+if (args is ["bare-window"]) return BareWindow.Run();
 
 if (args.Length == 0)
 {
@@ -25,6 +30,13 @@ switch (args[0])
         Table.Header();
         FightBench.Run(frames);
         return 0;
+    case "draw" when args.Length is 2 or 3 && Count(args, 1, out var sprites) && Frames(args, 2, out var frames):
+        Table.Header();
+        DrawBench.Run(sprites, frames);
+        return 0;
+    case "startup" when args.Length is 1 or 2 && Runs(args, out var runs):
+        StartupBench.Run(runs);
+        return 0;
     default:
         Console.Error.WriteLine(Usage);
         return 2;
@@ -37,4 +49,10 @@ static bool Frames(string[] args, int index, out int value)
 {
     value = DefaultFrames;
     return args.Length <= index || Count(args, index, out value);
+}
+
+static bool Runs(string[] args, out int value)
+{
+    value = DefaultRuns;
+    return args.Length <= 1 || Count(args, 1, out value);
 }

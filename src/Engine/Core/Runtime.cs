@@ -332,9 +332,16 @@ public sealed class Runtime
     public List<T> FindAllActive<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var c in m_components)
-            if (c is T t && c.m_active && !c.m_removed) found.Add(t);
+        FindAllActive(found);
         return found;
+    }
+
+    /// <summary>The same components in the same order, written into the caller's list (cleared first).</summary>
+    public void FindAllActive<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in m_components)
+            if (c is T t && c.m_active && !c.m_removed) results.Add(t);
     }
 
     public SceneObject Clone(SceneObject template, Vector2 position, float rotation, Transform? parent = null)

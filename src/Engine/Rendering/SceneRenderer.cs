@@ -11,7 +11,14 @@ public sealed class SceneRenderer : IRuntimeSystem
 {
     private const float DebugLineThickness = 2f;
 
+    private static readonly Comparison<SpriteRenderer> s_paintOrder = static (a, b) => a.SortingOrder != b.SortingOrder
+        ? a.SortingOrder.CompareTo(b.SortingOrder)
+        : a.CreationOrder.CompareTo(b.CreationOrder);
+
     private readonly HashSet<IOverlayRenderer> m_failedOverlays = new(ReferenceEqualityComparer.Instance);
+    // Rebuilt every frame; kept so that building the draw list allocates nothing.
+    private readonly List<SpriteRenderer> m_renderers = new();
+    private readonly List<IOverlayRenderer> m_overlays = new();
 
     /// <summary>Draws the shapes that components report from OnDebugDraw over everything else.</summary>
     public bool DebugDrawEnabled { get; set; }
@@ -27,24 +34,27 @@ public sealed class SceneRenderer : IRuntimeSystem
         runtime.GetSystem<DebugOverlay>()?.Draw(list);
     }
 
-    private static void DrawSprites(Runtime runtime, Camera camera, DrawList list)
+    private void DrawSprites(Runtime runtime, Camera camera, DrawList list)
     {
-        var renderers = runtime.FindAllActive<SpriteRenderer>();
-        renderers.Sort(static (a, b) => a.SortingOrder != b.SortingOrder
-            ? a.SortingOrder.CompareTo(b.SortingOrder)
-            : a.CreationOrder.CompareTo(b.CreationOrder));
+        runtime.FindAllActive(m_renderers);
+        m_renderers.Sort(s_paintOrder);
         var toScreen = camera.WorldToScreenMatrix(list.ScreenSize);
-        foreach (var renderer in renderers)
-        {
-            var command = SpriteQuad.Build(renderer, toScreen);
-            if (command is not null && SpriteQuad.Overlaps(command, list.ScreenSize)) list.Add(command);
-        }
+        foreach (var renderer in m_renderers) SpriteQuad.AddTo(list, renderer, toScreen);
+        m_renderers.Clear();
     }
 
     private void DrawOverlays(Runtime runtime, DrawList list)
     {
-        var overlays = runtime.Systems.OfType<IOverlayRenderer>().OrderBy(static o => o.OverlayOrder).ToArray();
-        foreach (var overlay in overlays)
+        // Overlays in their order, and in the order they were added when two share one.
+        m_overlays.Clear();
+        foreach (var system in runtime.Systems)
+        {
+            if (system is not IOverlayRenderer overlay) continue;
+            var at = m_overlays.Count;
+            while (at > 0 && m_overlays[at - 1].OverlayOrder > overlay.OverlayOrder) at--;
+            m_overlays.Insert(at, overlay);
+        }
+        foreach (var overlay in m_overlays)
         {
             try
             {

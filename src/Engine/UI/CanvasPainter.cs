@@ -83,7 +83,7 @@ internal sealed class CanvasPainter(DrawList list)
     public void FillSprite(Transform widget, Vector2 min, Vector2 max, Texture texture, RectI source, Color color)
     {
         var (tl, tr, br, bl) = Quad(widget, min, max);
-        list.Add(new SpriteCommand(texture, source, tl, tr, br, bl, color, false, false));
+        list.AddSprite(texture, source, tl, tr, br, bl, color, false, false);
     }
 
     private void PushClip(RectTransform rect)
