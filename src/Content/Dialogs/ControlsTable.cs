@@ -12,10 +12,14 @@ public static class ControlsTable
         ("ctl_mouse_txt", "ctl_mouse_keys_txt", true),
         ("ctl_play_txt", "Enter / Space", false),
         ("ctl_upgrade_txt", "U", false),
-        ("ctl_bomb_txt", "B", false),
+        ("ctl_bomb_txt", "B / 1  2  3", false),
+        ("ctl_skill_list_txt", "K", false),
         ("ctl_settings_txt", "O", false),
         ("ctl_help_txt", "H", false),
         ("ctl_back_txt", "Esc", false),
+        ("ctl_fullscreen_txt", "F11 / Alt+Enter", false),
+        ("ctl_screenshot_txt", "F12", false),
+        ("ctl_overlay_txt", "F3", false),
         ("ctl_shapes_txt", "F1", false),
     };
 }

@@ -11,18 +11,18 @@ namespace Tarn.Brawlet.Content.Dialogs;
 public sealed partial class DialogTemplates
 {
     private static readonly string[] s_tabKeys = { "sound_txt", "language_txt", "controls_txt" };
-    private static readonly Vector2 s_settingsSize = new(800, 560);
-    private const float TabRowY = 150;
-    private const float ContentTop = 110;
-    private const float ContentBottom = -170;
+    private static readonly Vector2 s_settingsSize = new(800, 640);
+    private const float TabRowY = 190;
+    private const float ContentTop = 145;
+    private const float ContentBottom = -210;
 
     private SettingDialog Settings()
     {
         var (dialog, panel) = Frame<SettingDialog>("SettingDialog", s_settingsSize);
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 225), new Vector2(700, 70));
+        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 265), new Vector2(700, 70));
         DialogLabel(dialog.title, "settings_txt", 52, Palette.Gold);
         dialog.selectedTabTint = Color.White;
-        dialog.idleTabTint = Palette.Muted.WithAlpha(0.55f);
+        dialog.idleTabTint = Palette.Muted;
 
         var tabs = new SceneObject?[s_tabKeys.Length];
         var contents = new SceneObject?[s_tabKeys.Length];
@@ -42,7 +42,7 @@ public sealed partial class DialogTemplates
         LanguageTab(contents[1]!);
         ControlsTab(contents[2]!);
 
-        var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -225), "ok_txt", Color.White);
+        var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -262), "ok_txt", Color.White);
         save.OnClick.Bind(dialog.Save);
         return dialog;
     }
@@ -94,7 +94,7 @@ public sealed partial class DialogTemplates
             choice.language = language;
             choice.plate = button.TargetGraphic as Image;
             choice.current = Color.White;
-            choice.other = Palette.Muted.WithAlpha(0.55f);
+            choice.other = Palette.Muted;
             button.OnClick.Bind(choice.Choose);
             Label(Stretched("Caption", obj.Transform), name, 32, Palette.ButtonText, TextAnchor.MiddleCenter);
         }
