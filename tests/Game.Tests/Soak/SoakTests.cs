@@ -17,7 +17,7 @@ namespace Tarn.Brawlet.Tests.Soak;
 public class SoakTests(ITestOutputHelper output)
 {
     public const string Variable = "BRAWLET_SOAK_MINUTES";
-    private const double SuiteMinutes = 3;
+    private const double SuiteMinutes = 20;
     private const float CheckEverySeconds = 5f;
     private const float SampleEverySeconds = 10f;
     private const double AllowedBytesPerMinute = 16 * 1024;
