@@ -68,7 +68,7 @@ internal static class DesktopHost
 
         try
         {
-            GameScenes.Register(runtime);
+            GameBoot.Start(runtime, scene);
         }
         catch (Exception e)
         {
@@ -77,7 +77,6 @@ internal static class DesktopHost
             Raylib.CloseWindow();
             return 1;
         }
-        runtime.LoadSceneNow(scene);
 
         var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
         var exitCode = Loop(runtime, renderer, capture, painter, audio, options, source);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Replays;
+using Tarn.Brawlet.Content;
 using Tarn.Brawlet.Content.Replays;
 
 namespace Brawlet.Desktop;
@@ -37,14 +38,13 @@ internal static class ReplayStartup
             HostSystems.Create(runtime);
             try
             {
-                Tarn.Brawlet.Content.GameScenes.Register(runtime);
+                GameBoot.Start(runtime, replay.Start.Scene);
             }
             catch (Exception e)
             {
                 Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
                 return 1;
             }
-            runtime.LoadSceneNow(replay.Start.Scene);
             new ReplayPlayer(replay).PlayToEnd(runtime);
             Console.WriteLine(RunSummary.Now());
             runtime.Shutdown();

@@ -1,7 +1,6 @@
 using Engine.Devices;
 using Engine.Hosting;
 using Tarn.Brawlet.Content;
-using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests;
 
@@ -19,14 +18,10 @@ public sealed class GameHost : IDisposable
         m_ownsFolder = folder is null;
         m_folder = folder ?? Path.Combine(Path.GetTempPath(), "brawlet-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_folder);
-        Locale.Reset();
-        // The offline warning would otherwise depend on the machine the tests run on; a test may choose first.
-        Device.NetworkReachableOverride ??= true;
         // The daily reward and its clock read the device clock; a test may set its own first.
         Device.NowOverride ??= Noon;
         Host = new HeadlessHost(seed, storePath: Path.Combine(m_folder, "prefs.json"));
-        GameScenes.Register(Host.Runtime);
-        Host.LoadScene(0);
+        GameBoot.StartDetached(Host.Runtime);
         Host.Step();
     }
 

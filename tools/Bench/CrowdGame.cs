@@ -29,8 +29,7 @@ internal sealed class CrowdGame : IDisposable
     {
         m_content = new BenchContent(arenaScale);
         m_host = new HeadlessHost(seed, storePath: Path.Combine(m_content.Folder, "prefs.json"), contentRoot: m_content.Root);
-        GameScenes.Register(m_host.Runtime);
-        m_host.LoadScene(0);
+        GameBoot.StartDetached(m_host.Runtime);
         m_host.Step();
         var game = GameManager.Ins;
         if (!waves) game.spawners = Array.Empty<Spawner?>();

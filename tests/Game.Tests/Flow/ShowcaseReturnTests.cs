@@ -1,10 +1,8 @@
 using Engine;
-using Engine.Devices;
 using Engine.Hosting;
 using Engine.Input;
 using Tarn.Brawlet.Content;
 using Tarn.Brawlet.Content.Showcase;
-using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Flow;
 
@@ -13,11 +11,8 @@ public class ShowcaseReturnTests
     [Fact]
     public void Escape_in_the_showcase_loads_the_game_whose_own_dialog_controller_keeps_its_templates()
     {
-        Locale.Reset();
-        Device.NetworkReachableOverride ??= true;
         using var host = new HeadlessHost(3);
-        GameScenes.Register(host.Runtime);
-        host.LoadScene(ShowcaseScene.Index);
+        GameBoot.StartDetached(host.Runtime, ShowcaseScene.Index);
         host.Step();
 
         host.Runtime.Input.SetKey(Key.Escape, true);

@@ -1,9 +1,7 @@
 using Engine;
-using Engine.Devices;
 using Engine.Hosting;
 using Engine.Input;
 using Tarn.Brawlet.Content;
-using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Hostile;
 
@@ -12,11 +10,8 @@ internal sealed class SpoiltGame : IDisposable
 {
     public SpoiltGame(SpoiltFiles files, int seed = 11)
     {
-        Locale.Reset();
-        Device.NetworkReachableOverride ??= true;
         Host = new HeadlessHost(seed, storePath: files.StorePath, contentRoot: files.ContentRoot);
-        GameScenes.Register(Host.Runtime);
-        Host.LoadScene(0);
+        GameBoot.StartDetached(Host.Runtime);
         Host.Step();
     }
 

@@ -6,7 +6,6 @@ using Engine.Input;
 using Engine.Replays;
 using Tarn.Brawlet.Content;
 using Tarn.Brawlet.Content.Replays;
-using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Replays;
 
@@ -38,10 +37,8 @@ internal static class ReplayRig
     /// <summary>Plays a replay in a fresh runtime and gives the state it ends in.</summary>
     public static string Play(ReplayFile replay, string scratchFolder)
     {
-        Locale.Reset();
         var runtime = ReplayRuntime.Reset(replay, scratchFolder);
-        GameScenes.Register(runtime);
-        runtime.LoadSceneNow(replay.Start.Scene);
+        GameBoot.Start(runtime, replay.Start.Scene);
         new ReplayPlayer(replay).PlayToEnd(runtime);
         runtime.Shutdown();
         return EndState(runtime);
@@ -49,10 +46,8 @@ internal static class ReplayRig
 
     public static Runtime Boot(RuntimeOptions options)
     {
-        Locale.Reset();
         var runtime = Runtime.Reset(options);
-        GameScenes.Register(runtime);
-        runtime.LoadSceneNow(0);
+        GameBoot.Start(runtime);
         return runtime;
     }
 
