@@ -45,10 +45,8 @@ public sealed class LanguageSwitchTests : IDisposable
 
     private HeadlessHost Start(string store)
     {
-        Locale.Reset();
         var host = new HeadlessHost(3, storePath: store);
-        GameScenes.Register(host.Runtime);
-        host.LoadScene(0);
+        GameBoot.Start(host.Runtime);
         host.Step();
         return host;
     }
