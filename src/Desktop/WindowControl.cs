@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Input;
 using Raylib_cs;
 
 namespace Brawlet.Desktop;
@@ -31,10 +30,7 @@ internal sealed class WindowControl(Runtime runtime)
     /// <summary>Called after the input poll and before the tick.</summary>
     public void Update()
     {
-        var input = runtime.Input;
-        var altEnter = input.WentDown(Key.Enter) && (input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt));
-        if (altEnter) input.TakePress(Key.Enter);
-        if (altEnter || input.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (FullscreenKeys.TakeToggle(runtime.Input)) Raylib.ToggleBorderlessWindowed();
 
         runtime.Window.SetMinimized(Raylib.IsWindowMinimized());
         runtime.Window.SetFocused(Raylib.IsWindowFocused());

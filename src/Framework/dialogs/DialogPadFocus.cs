@@ -6,20 +6,24 @@ using Engine.UI;
 namespace Tarn;
 
 /// <summary>
-/// Gamepad control of the dialog on top: the D-pad moves a focus frame to the nearest button in
-/// that direction and the south button presses the focused one. The frame only shows while a pad
-/// is connected; the first button in reading order takes the focus.
+/// Gamepad control of the dialog on top: the D-pad moves a focus frame to the nearest button or
+/// slider in that direction, the south button presses the focused button, and left and right move
+/// a focused slider a step. The frame only shows while a pad is connected; the first control in
+/// reading order takes the focus.
 /// </summary>
 public class DialogPadFocus : Component
 {
     /// <summary>How far the frame stands out around the focused button, in canvas units.</summary>
     private const float FrameOutset = 12f;
+    /// <summary>One D-pad press moves a slider by this share of its 0..1 range.</summary>
+    public const float SliderStep = 0.1f;
 
     public Dialog? dialog;
     public RectTransform? focusFrame;
-    private Button? m_focused;
+    private Component? m_focused;
 
-    public Button? Focused => m_focused.Exists() ? m_focused : null;
+    /// <summary>The focused button or slider.</summary>
+    public Component? Focused => m_focused.Exists() ? m_focused : null;
 
     protected override void OnFrame()
     {
@@ -30,9 +34,14 @@ public class DialogPadFocus : Component
         }
         if (!IsUsable(m_focused)) m_focused = FirstInReadingOrder();
         var direction = PressedDirection();
+        if (m_focused is Slider slider && direction.X != 0)
+        {
+            slider.Value = Math.Clamp(slider.Value + direction.X * SliderStep, 0f, 1f);
+            direction.X = 0;
+        }
         if (direction != Vector2.Zero && m_focused is not null) m_focused = Nearest(m_focused, direction) ?? m_focused;
         ShowFrameOn(m_focused);
-        if (m_focused is not null && Gamepad.WentDown(PadButton.South)) m_focused.OnClick.Invoke();
+        if (m_focused is Button button && Gamepad.WentDown(PadButton.South)) button.OnClick.Invoke();
     }
 
     private bool IsOnTop()
@@ -52,26 +61,33 @@ public class DialogPadFocus : Component
         return d;
     }
 
-    private static bool IsUsable(Button? button) => button.Exists() && button.IsActiveAndEnabled && button.Interactable;
-
-    private List<Button> Buttons()
+    private static bool IsUsable(Component? control) => control.Exists() && control.IsActiveAndEnabled && control switch
     {
-        var all = SceneObject.GetComponentsInChildren<Button>();
-        all.RemoveAll(b => !IsUsable(b));
+        Button button => button.Interactable,
+        Slider slider => slider.Interactable,
+        _ => false,
+    };
+
+    private List<Component> Controls()
+    {
+        var all = new List<Component>();
+        all.AddRange(SceneObject.GetComponentsInChildren<Button>());
+        all.AddRange(SceneObject.GetComponentsInChildren<Slider>());
+        all.RemoveAll(c => !IsUsable(c));
         return all;
     }
 
     /// <summary>Top row first, then left to right.</summary>
-    private Button? FirstInReadingOrder()
+    private Component? FirstInReadingOrder()
     {
-        Button? best = null;
+        Component? best = null;
         var bestAt = Vector2.Zero;
-        foreach (var button in Buttons())
+        foreach (var control in Controls())
         {
-            var at = CentreOf(button);
+            var at = CentreOf(control);
             if (best is null || at.Y > bestAt.Y + 1f || (MathF.Abs(at.Y - bestAt.Y) <= 1f && at.X < bestAt.X))
             {
-                best = button;
+                best = control;
                 bestAt = at;
             }
         }
@@ -79,48 +95,48 @@ public class DialogPadFocus : Component
     }
 
     /// <summary>
-    /// The closest button whose centre lies ahead in the direction; one off to the side counts as
+    /// The closest control whose centre lies ahead in the direction; one off to the side counts as
     /// farther, so a row is walked before the focus jumps to another row.
     /// </summary>
-    private Button? Nearest(Button from, Vector2 direction)
+    private Component? Nearest(Component from, Vector2 direction)
     {
         var origin = CentreOf(from);
         var forward = Vector2.Normalize(direction);
-        Button? best = null;
+        Component? best = null;
         var bestScore = float.MaxValue;
-        foreach (var button in Buttons())
+        foreach (var control in Controls())
         {
-            if (ReferenceEquals(button, from)) continue;
-            var offset = CentreOf(button) - origin;
+            if (ReferenceEquals(control, from)) continue;
+            var offset = CentreOf(control) - origin;
             var ahead = Vector2.Dot(offset, forward);
             if (ahead <= 1f) continue;
             var aside = (offset - forward * ahead).Length();
             var score = ahead + 2f * aside;
             if (score >= bestScore) continue;
             bestScore = score;
-            best = button;
+            best = control;
         }
         return best;
     }
 
-    private static Vector2 CentreOf(Button button)
+    private static Vector2 CentreOf(Component control)
     {
-        if (button.Transform is not RectTransform rect) return button.Transform.Position;
+        if (control.Transform is not RectTransform rect) return control.Transform.Position;
         var corners = rect.GetWorldCorners();
         return (corners[0] + corners[2]) / 2f;
     }
 
-    private void ShowFrameOn(Button? button)
+    private void ShowFrameOn(Component? control)
     {
         if (!focusFrame.Exists()) return;
-        if (button is null)
+        if (control is null)
         {
             if (focusFrame.SceneObject.ActiveSelf) focusFrame.SceneObject.SetActive(false);
             return;
         }
-        if (!ReferenceEquals(focusFrame.Parent, button.Transform))
+        if (!ReferenceEquals(focusFrame.Parent, control.Transform))
         {
-            focusFrame.SetParent(button.Transform, false);
+            focusFrame.SetParent(control.Transform, false);
             focusFrame.Stretch();
             focusFrame.SizeDelta = new Vector2(FrameOutset * 2, FrameOutset * 2);
             focusFrame.LocalScale = Vector2.One;

@@ -160,6 +160,37 @@ public class GamepadTests
     }
 
     [Fact]
+    public void In_the_settings_the_d_pad_walks_from_the_tabs_down_the_sliders_moves_them_sideways_and_south_on_ok_closes()
+    {
+        using var game = new GameHost();
+        var host = game.Host;
+        host.Runtime.Input.Pad.Connect("Test Pad");
+        Press(host, Key.O);
+        host.Run(0.5f);
+        var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
+        var focus = settings.GetComponent<DialogPadFocus>()!;
+        Assert.Equal("Tab0", focus.Focused!.Name);
+        Press(host, PadButton.DPadDown);
+        Assert.Same(settings.musicSlider, focus.Focused);
+        var music = settings.musicSlider!.Value;
+
+        Press(host, PadButton.DPadRight);
+        Assert.Equal(Math.Min(1f, music + DialogPadFocus.SliderStep), settings.musicSlider.Value, 4);
+        Assert.Equal(settings.musicSlider.Value, AudioController.Ins.musicVolume, 4);
+        Press(host, PadButton.DPadDown);
+        Assert.Same(settings.soundSlider, focus.Focused);
+        Press(host, PadButton.DPadLeft);
+        Press(host, PadButton.DPadLeft);
+        Assert.Equal(AudioController.Ins.sfxVolume, settings.soundSlider!.Value, 4);
+        Press(host, PadButton.DPadDown);
+        Assert.IsType<Button>(focus.Focused);
+
+        Press(host, PadButton.South);
+        host.Run(0.5f);
+        Assert.False(settings.Exists());
+    }
+
+    [Fact]
     public void Without_a_pad_no_focus_frame_shows()
     {
         using var game = new GameHost();
