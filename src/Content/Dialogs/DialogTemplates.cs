@@ -104,7 +104,7 @@ public sealed partial class DialogTemplates(Art art)
     {
         var obj = Rect(name, parent, Center, position, new Vector2(230, 84));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), tint);
-        var caption = Stretched("Caption", obj.Transform);
+        var caption = Caption(obj.Transform);
         DialogLabel(caption, key, 38, Palette.ButtonText, TextFit.Shrink);
         return button;
     }

@@ -93,7 +93,7 @@ public sealed partial class DialogTemplates
     {
         var obj = Rect(name, panel.Transform, Center, new Vector2(x, 30), new Vector2(56, 96));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
-        Label(Stretched("Caption", obj.Transform), caption, 48, Palette.ButtonText, TextAnchor.MiddleCenter);
+        Label(Caption(obj.Transform), caption, 48, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = keys;

@@ -55,7 +55,7 @@ public sealed partial class DialogTemplates
         link.dialog = dialog;
         link.index = i;
         button.OnClick.Bind(link.Select);
-        DialogLabel(Stretched("Caption", obj.Transform), s_tabKeys[i], 30, Palette.ButtonText);
+        DialogLabel(Caption(obj.Transform), s_tabKeys[i], 30, Palette.ButtonText, TextFit.Shrink);
         return obj;
     }
 
@@ -96,7 +96,7 @@ public sealed partial class DialogTemplates
             choice.current = Color.White;
             choice.other = Palette.Muted;
             button.OnClick.Bind(choice.Choose);
-            Label(Stretched("Caption", obj.Transform), name, 32, Palette.ButtonText, TextAnchor.MiddleCenter);
+            Label(Caption(obj.Transform), name, 32, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         }
     }
 

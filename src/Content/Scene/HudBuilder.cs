@@ -97,7 +97,7 @@ public sealed class HudBuilder(Art art)
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Engine.Input.Key.U };
-        LocalizedLabel(Stretched("Caption", obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        LocalizedLabel(Caption(obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 
     private SceneObject LifeIcon()

@@ -50,7 +50,7 @@ public sealed class Screens(Art art)
         shortcut.button = PlayButton;
         shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
         shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
-        var caption = Stretched("Caption", play.Transform);
+        var caption = Caption(play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 
         MenuButton(home, "HowToPlayButton", -150, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
@@ -77,6 +77,6 @@ public sealed class Screens(Art art)
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { shortcutKey };
-        LocalizedLabel(Stretched("Caption", obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        LocalizedLabel(Caption(obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

@@ -33,6 +33,16 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>The rectangle of a button's caption: the button's own, less a margin, so a caption shrunk to fit keeps clear of the edges.</summary>
+    public static SceneObject Caption(Transform button)
+    {
+        var caption = Stretched("Caption", button);
+        ((RectTransform)caption.Transform).SizeDelta = new Vector2(-2 * CaptionMargin, 0);
+        return caption;
+    }
+
+    private const float CaptionMargin = 14f;
+
     public static Image Image(SceneObject obj, Sprite? sprite, Color color, bool raycast = false)
     {
         var image = obj.AddComponent<Image>();
