@@ -13,7 +13,7 @@ public sealed class TextsStayInsideTests : IDisposable
     {
         var rows = new TheoryData<SystemLanguage, string>();
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
-            foreach (var screen in new[] { "home", "fight", "settings", "quit", "gun upgrade", "skills", "game over" })
+            foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "skills", "game over" })
                 rows.Add(language, screen);
         return rows;
     }
@@ -30,6 +30,12 @@ public sealed class TextsStayInsideTests : IDisposable
         switch (screen)
         {
             case "settings": DialogController.Ins.ShowDialog((int)DialogType.Settings); break;
+            case "settings language" or "settings controls":
+                DialogController.Ins.ShowDialog((int)DialogType.Settings);
+                host.Step();
+                Assert.IsType<SettingDialog>(DialogController.Ins.current).SetCurrentTab(screen == "settings language" ? 1 : 2);
+                break;
+            case "how to play": DialogController.Ins.ShowDialog((int)DialogType.HowToPlay); break;
             case "quit": DialogController.Ins.ShowDialog((int)DialogType.QuitGame); break;
             case "gun upgrade": DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade); break;
             case "skills": DialogController.Ins.ShowDialog((int)DialogType.Skills); break;
@@ -50,9 +56,17 @@ public sealed class TextsStayInsideTests : IDisposable
         }
         var list = new DrawList { ScreenSize = new System.Numerics.Vector2(1280, 720) };
         host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
-        foreach (var line in list.Commands.OfType<TextCommand>())
-            Assert.True(line.Position.X >= -Slack && line.Position.X + BuiltInFont.Width(line.Text, line.Size) <= 1280 + Slack,
-                $"'{line.Text}' runs off the screen at {line.Position.X}");
+        // Lines clipped away entirely (the pages of a paged view beside the one shown) are not on the screen.
+        var clips = new Stack<(float Left, float Right)>();
+        foreach (var command in list.Commands)
+        {
+            if (command is PushClipCommand clip) clips.Push((clip.Position.X, clip.Position.X + clip.Size.X));
+            else if (command is PopClipCommand) clips.Pop();
+            if (command is not TextCommand line) continue;
+            var right = line.Position.X + BuiltInFont.Width(line.Text, line.Size);
+            if (clips.TryPeek(out var area) && (right <= area.Left || line.Position.X >= area.Right)) continue;
+            Assert.True(line.Position.X >= -Slack && right <= 1280 + Slack, $"'{line.Text}' runs off the screen at {line.Position.X}");
+        }
     }
 
     public void Dispose() => Device.LanguageOverride = null;
