@@ -7,8 +7,8 @@ namespace Brawlet.Desktop;
 internal static class HostSystems
 {
     /// <summary>
-    /// The host's systems, made before the first frame so that none is created while the runtime
-    /// walks its systems, and in one order with or without a window, so a replay runs as it was recorded.
+    /// The host's systems, made before the first frame, so that with or without a window every one
+    /// of them is there from the first step on and a replay runs as it was recorded.
     /// </summary>
     public static SceneRenderer Create(Runtime runtime)
     {

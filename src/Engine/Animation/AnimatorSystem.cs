@@ -6,6 +6,8 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class AnimatorSystem : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Animation;
+
     private readonly List<Animator> m_animators = new();
     private readonly List<Animator> m_thisFrame = new();
 

@@ -7,6 +7,8 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioLibrary : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private readonly Dictionary<string, AudioClip?> m_clips = new(StringComparer.Ordinal);
 
     /// <summary>The clip at a path relative to the content folder ("sound/hit.wav"), or null when it cannot be used.</summary>

@@ -7,6 +7,8 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private IAudioBackend m_backend = new RecordingAudioBackend();
 
     /// <summary>Setting null goes back to a fresh recording backend.</summary>

@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>A part of the runtime (physics, UI events, animation) that runs at fixed points of the frame.</summary>
 public interface IRuntimeSystem
 {
+    /// <summary>Where the system runs within each step of the frame.</summary>
+    SystemRank Rank => SystemRank.Others;
+
     /// <summary>Step 2 of the frame: after input is polled, before components start.</summary>
     void OnInput() { }
 

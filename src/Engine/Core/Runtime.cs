@@ -32,6 +32,8 @@ public sealed class Runtime
     private readonly List<Component> m_debugComponents = new();
     private readonly List<EngineObject> m_destroyQueue = new();
     private readonly List<IRuntimeSystem> m_systems = new();
+    // The frame walks a copy, so a system made during a walk joins at the next step instead of shifting this one.
+    private IRuntimeSystem[] m_systemWalk = [];
     // Systems are asked for by type on hot paths (every query, every animator switch); each is looked up once.
     private readonly Dictionary<Type, IRuntimeSystem> m_systemByType = new();
     private long m_nextOrder;
@@ -80,11 +82,19 @@ public sealed class Runtime
 
     public IReadOnlyList<SceneObject> Objects => m_objects;
 
-    public void AddSystem(IRuntimeSystem system) => m_systems.Add(system);
+    /// <summary>Adds a system at its rank's place: after every system of its rank or an earlier one.</summary>
+    public void AddSystem(IRuntimeSystem system)
+    {
+        var at = m_systems.Count;
+        while (at > 0 && m_systems[at - 1].Rank > system.Rank) at--;
+        m_systems.Insert(at, system);
+        m_systemWalk = m_systems.ToArray();
+    }
 
+    /// <summary>The systems in the order every step of the frame runs them.</summary>
     public IReadOnlyList<IRuntimeSystem> Systems => m_systems;
 
-    /// <summary>The first system added that is a T.</summary>
+    /// <summary>The first system in frame order that is a T.</summary>
     public T? GetSystem<T>() where T : class, IRuntimeSystem
     {
         if (m_systemByType.TryGetValue(typeof(T), out var known)) return (T)known;
@@ -103,7 +113,7 @@ public sealed class Runtime
         var existing = GetSystem<T>();
         if (existing is not null) return existing;
         var created = new T();
-        m_systems.Add(created);
+        AddSystem(created);
         return created;
     }
 
@@ -137,7 +147,7 @@ public sealed class Runtime
         }
         Clock.Advance(unscaledDelta);
 
-        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnInput();
+        foreach (var system in m_systemWalk) system.OnInput();
 
         Lifecycle.RunStarts();
 
@@ -149,7 +159,7 @@ public sealed class Runtime
             Clock.m_physicsAccumulator -= Clock.FixedStep;
             Clock.InPhysicsStep = true;
             CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
-            for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnPhysicsStep(Clock.FixedStep);
+            foreach (var system in m_systemWalk) system.OnPhysicsStep(Clock.FixedStep);
             Clock.InPhysicsStep = false;
             steps++;
         }
@@ -161,7 +171,7 @@ public sealed class Runtime
         Routines.ResumeDue();
         DelayedCalls.FireDue();
 
-        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnLateFrame();
+        foreach (var system in m_systemWalk) system.OnLateFrame();
 
         EndFrame();
         Input.EndFrame();
@@ -246,9 +256,9 @@ public sealed class Runtime
             foreach (var c in o.m_components)
             {
                 c.m_removed = true;
-                for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(c);
+                foreach (var system in m_systemWalk) system.OnRemoved(c);
             }
-            for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(o);
+            foreach (var system in m_systemWalk) system.OnRemoved(o);
         }
         m_removedSinceCompaction = true;
     }
@@ -258,7 +268,7 @@ public sealed class Runtime
         Lifecycle.Deactivate(c);
         c.m_removed = true;
         c.SceneObject.m_components.Remove(c);
-        for (var i = 0; i < m_systems.Count; i++) m_systems[i].OnRemoved(c);
+        foreach (var system in m_systemWalk) system.OnRemoved(c);
         m_removedSinceCompaction = true;
     }
 

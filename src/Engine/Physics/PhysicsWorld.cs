@@ -14,6 +14,8 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Physics;
+
     /// <summary>Length used for a ray of infinite distance.</summary>
     public const float MaxRayDistance = 100_000f;
 

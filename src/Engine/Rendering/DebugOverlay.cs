@@ -10,6 +10,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class DebugOverlay : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Overlay;
+
     public const int HistoryLength = 240;
     private const float RefreshInterval = 0.25f;
     private const float FontSize = 18f;

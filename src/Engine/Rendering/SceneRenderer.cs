@@ -9,6 +9,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private const float DebugLineThickness = 2f;
 
     private static readonly Comparison<SpriteRenderer> s_paintOrder = static (a, b) => a.SortingOrder != b.SortingOrder

@@ -9,6 +9,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class ScreenCapture : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private string? m_requested;
     private Action<string, bool>? m_whenDone;
     private string? m_finishedPath;

@@ -6,6 +6,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class TextMetrics : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private ITextMeasure m_measure = new BuiltInFontMeasure();
 
     public ITextMeasure Measure

@@ -7,6 +7,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class TextureLibrary : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Services;
+
     private const int StandInSize = 64;
 
     private readonly Dictionary<string, Texture?> m_textures = new(StringComparer.Ordinal);

@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
 {
+    public SystemRank Rank => SystemRank.Layout;
+
     private readonly List<Canvas> m_canvases = new();
     private readonly HashSet<Canvas> m_failedCanvases = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Canvas> m_warnedCanvases = new(ReferenceEqualityComparer.Instance);

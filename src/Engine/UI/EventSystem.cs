@@ -13,6 +13,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class EventSystem : IRuntimeSystem
 {
+    public SystemRank Rank => SystemRank.Events;
+
     public const float DefaultDragThreshold = 5f;
 
     private float m_dragThreshold = DefaultDragThreshold;
