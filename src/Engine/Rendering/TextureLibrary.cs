@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// Textures by content path, read once each. Only the PNG header is read here (for the size);
 /// the backend loads the pixels when it first paints the texture. A missing or broken file is
-/// reported once and gives null, so whatever uses it draws nothing.
+/// reported once and gives null; builders draw <see cref="StandIn"/> in its place.
 /// </summary>
 public sealed class TextureLibrary : IRuntimeSystem
 {
@@ -45,12 +45,12 @@ public sealed class TextureLibrary : IRuntimeSystem
     {
         if (path.Length == 0)
         {
-            Log.Warning("A texture was asked for without a path; nothing will be drawn for it.");
+            Log.Warning("A texture was asked for without a path; it cannot be drawn.");
             return null;
         }
         if (path.Split('/').Contains(".."))
         {
-            Log.Warning($"Texture '{path}' points outside the content folder; nothing will be drawn for it.");
+            Log.Warning($"Texture '{path}' points outside the content folder; it cannot be drawn.");
             return null;
         }
         var fullPath = Path.Combine(Runtime.Current.Options.ContentRoot, path);
@@ -61,12 +61,12 @@ public sealed class TextureLibrary : IRuntimeSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Warning($"Texture '{path}' could not be read ({e.Message}); nothing will be drawn for it.");
+            Log.Warning($"Texture '{path}' could not be read ({e.Message}); it cannot be drawn.");
             return null;
         }
         if (!PngHeader.TryRead(header, out var width, out var height, out var problem))
         {
-            Log.Warning($"Texture '{path}' is unusable: {problem}; nothing will be drawn for it.");
+            Log.Warning($"Texture '{path}' is unusable: {problem}; it cannot be drawn.");
             return null;
         }
         return new Texture(path, width, height);
