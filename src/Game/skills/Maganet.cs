@@ -29,9 +29,12 @@ public class Maganet : SkillBase
         m_maganet = StartRoutine(MaganetTrigger());
     }
 
+    /// <summary>Ringed round the hero, where the pull works; drawn at the world origin it would point at nothing.</summary>
     protected override void OnDebugDraw(DebugDraw draw)
     {
-        if (m_curStats is not null) draw.DrawCircle(Vector2.Zero, m_curStats.searchRadius, GizmoColor);
+        if (m_curStats is null) return;
+        var centre = m_player.Exists() ? m_player.Transform.Position : Vector2.Zero;
+        draw.DrawCircle(centre, m_curStats.searchRadius, GizmoColor);
     }
 
     private IEnumerator MaganetTrigger()
