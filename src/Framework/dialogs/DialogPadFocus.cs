@@ -61,9 +61,10 @@ public class DialogPadFocus : Component
         return d;
     }
 
+    // A button clipped away (a tile on a page out of view) is there but cannot be seen or pressed.
     private static bool IsUsable(Component? control) => control.Exists() && control.IsActiveAndEnabled && control switch
     {
-        Button button => button.Interactable,
+        Button button => button.Interactable && button.IsClickable,
         Slider slider => slider.Interactable,
         _ => false,
     };

@@ -57,6 +57,28 @@ public class SkillDialogTests
         Assert.Equal("SKILLS", list.title!.GetComponent<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData(true)] // no skill table at all
+    [InlineData(false)] // a table, but no skill in play yet
+    public void Without_skills_the_list_opens_empty_and_still_pauses_and_closes(bool emptyTable)
+    {
+        using var game = new GameHost();
+        if (emptyTable) SkillsManager.Ins.items = Array.Empty<SkillItem?>();
+        PlayAtLevel(1);
+        game.Host.Step();
+
+        DialogController.Ins.ShowDialog((int)DialogType.Skills);
+        var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
+        game.Host.Run(AnimationTime);
+
+        Assert.Empty(list.PagesOnScene);
+        Assert.Empty(list.ItemsOnScene);
+        Assert.Equal(0f, Time.TimeScale);
+        Press(game, Key.Escape);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
     [Fact]
     public void More_skills_than_fit_on_a_page_make_pages_that_the_arrow_keys_turn_while_the_game_is_paused()
     {
@@ -105,6 +127,27 @@ public class SkillDialogTests
         var coins = Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
         Assert.Equal("Coin bonus", coins.title!.GetComponent<Text>()!.Value);
         Assert.Equal(2, DialogController.Ins.OpenDialogCount);
+    }
+
+    [Fact]
+    public void The_pad_focus_never_moves_to_a_tile_on_a_page_out_of_view()
+    {
+        using var game = new GameHost();
+        ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
+        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        game.Host.Runtime.Input.Pad.Connect("Test Pad");
+        var list = OpenList(game);
+        var focus = list.GetComponent<DialogPadFocus>()!;
+
+        var seen = new List<string>();
+        foreach (var step in new[] { PadButton.DPadDown, PadButton.DPadRight, PadButton.DPadRight, PadButton.DPadRight, PadButton.DPadRight })
+        {
+            PressPad(game, step);
+            var focused = Assert.IsType<Button>(focus.Focused);
+            Assert.True(focused.IsClickable, $"{focused.Name} after {string.Join(", ", seen)}");
+            seen.Add(focused.Name);
+        }
+        Assert.Equal("NextPage", seen[^1]);
     }
 
     [Fact]
@@ -342,6 +385,14 @@ public class SkillDialogTests
         game.Host.Runtime.Input.SetKey(key, true);
         game.Host.Step();
         game.Host.Runtime.Input.SetKey(key, false);
+        game.Host.Step();
+    }
+
+    private static void PressPad(GameHost game, PadButton button)
+    {
+        game.Host.Runtime.Input.Pad.SetButton(button, true);
+        game.Host.Step();
+        game.Host.Runtime.Input.Pad.SetButton(button, false);
         game.Host.Step();
     }
 
