@@ -72,6 +72,8 @@ public class PlayerVisual : ActorVisual
             {
                 popup.Init(UnlockPopupTime, unlocked[i].hud, Locale.Text(UnlockMessageKey));
                 controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
+                // The pausing dialog it replaced gave time back as it closed, before the pop-up was open.
+                Time.TimeScale = 0f;
             }
             yield return new WaitRealSeconds(UnlockPopupTime);
             // A dialog opened meanwhile that holds the game still (the gun upgrade) restarts time itself when it goes.

@@ -293,6 +293,27 @@ public class SkillDialogTests
     }
 
     [Fact]
+    public void An_unlock_pop_up_that_replaces_the_list_keeps_the_game_paused_for_its_seconds()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        var list = OpenList(game);
+        var hero = GameManager.Ins.Player!;
+        hero.CurStats!.level = UnlockLevel(SkillPoolIds.MagnetSkill);
+
+        var visual = hero.GetComponent<PlayerVisual>()!;
+        visual.StartRoutine(visual.ShowSkillUnlockeds());
+
+        Assert.IsType<PopupDialog>(DialogController.Ins.current);
+        Assert.Equal(0f, Time.TimeScale);
+        game.Host.Run(2f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(list.Exists());
+        game.Host.Run(1.5f);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_upgrade_dialog_and_the_list_under_it_and_the_game_goes_on()
     {
         using var game = new GameHost();
