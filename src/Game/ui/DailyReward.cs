@@ -44,6 +44,7 @@ public class DailyReward : Component
         var data = GameData.Ins;
         data.AddCoins(coins);
         data.SaveData();
+        GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
         ShowNotice(true);
         Timer.Schedule(this, noticeSeconds, () => ShowNotice(false));
         if (m_started) Refresh();

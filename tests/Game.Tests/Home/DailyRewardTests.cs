@@ -26,6 +26,7 @@ public sealed class DailyRewardTests : IDisposable
 
         Assert.Equal(Reward, GameData.Ins.coins);
         Assert.Equal("50", Text("Count"));
+        Assert.Equal("50", GameGUIManager.Ins.coinsCountingText!.Value);
         Assert.Equal("+50", Text("Amount"));
         Assert.Equal("12:00:00", Text("Clock"));
         Assert.True(HomeInput.Home().Named("Notice").ActiveSelf);
