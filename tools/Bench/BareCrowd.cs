@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -10,9 +11,10 @@ internal enum BareUse
     /// <summary>The library as it comes: continuous collision on for every body, sleeping allowed.</summary>
     Default,
     /// <summary>
-    /// As well as this crowd allows: every body, static ones too, leaves the continuous-collision
-    /// pass (IgnoreCCD; a pair is swept when either side asks), since nothing moves fast. Solver
-    /// iterations stay at the library's 8 velocity and 3 position iterations, the ones the game uses.
+    /// As well as this crowd allows: nothing moves fast, so the continuous-collision pass is off
+    /// (Settings.ContinuousPhysics, which is process-wide, so each program sets it before it steps)
+    /// and every body, static ones too, is out of it (IgnoreCCD). Solver iterations stay at the
+    /// library's 8 velocity and 3 position iterations, the ones the game uses.
     /// </summary>
     BestUse,
 }
@@ -35,6 +37,7 @@ internal sealed class BareCrowd
     private readonly float[] m_speeds;
     private readonly float m_heroSpeed;
     private readonly float m_searchRange;
+    private readonly bool m_swept;
     private readonly QueryReportFixtureDelegate m_report;
     private AVector2 m_queryCenter;
     private Body? m_nearest;
@@ -59,6 +62,7 @@ internal sealed class BareCrowd
         m_heroSpeed = scene.HeroSpeed;
         m_searchRange = scene.SearchRange;
         m_report = Report;
+        m_swept = use == BareUse.Default;
     }
 
     /// <summary>The enemy found nearest the hero by the last query, if any; keeps the query's work observable.</summary>
@@ -87,6 +91,7 @@ internal sealed class BareCrowd
             var length = d.Length();
             enemy.LinearVelocity = length > 1e-5f ? d * (m_speeds[i] / length) : AVector2.Zero;
         }
+        Settings.ContinuousPhysics = m_swept;
         m_world.Step(Step);
         FindNearest();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -47,6 +48,9 @@ public sealed class PhysicsWorld : IRuntimeSystem
         try
         {
             Sync();
+            // The library's sweep pass is one switch for the whole process; it walks every contact
+            // twice per step even when no body is swept, so it runs only while a body asks for it.
+            Settings.ContinuousPhysics = AnyBodySwept();
             m_solver.Step(step);
             for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].WriteBack();
         }
@@ -222,6 +226,13 @@ public sealed class PhysicsWorld : IRuntimeSystem
         if (body.Solver is null) return;
         body.Leave();
         m_bodies.Remove(body);
+    }
+
+    private bool AnyBodySwept()
+    {
+        for (var i = 0; i < m_bodies.Count; i++)
+            if (m_bodies[i].Rigidbody is { ContinuousCollision: true }) return true;
+        return false;
     }
 
     /// <summary>Brings every body and collider to its transform; run before each step and each query.</summary>
