@@ -1,7 +1,7 @@
-using System.Numerics;
 using Engine;
 using Brawlet.Desktop.Audio;
 using Engine.Audio;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Replays;
@@ -11,10 +11,43 @@ using Tarn.Brawlet.Content;
 
 namespace Brawlet.Desktop;
 
-/// <summary>Opens the window and runs the frame loop: input, tick, render, paint.</summary>
-internal static class DesktopHost
+/// <summary>The engine host in a window: Raylib's clock, input, audio device and painter.</summary>
+internal sealed class DesktopHost : EngineHost
 {
     private const int FallbackFrameRate = 60;
+
+    private readonly HostOptions m_options;
+    private readonly WindowControl m_window;
+    private readonly RaylibTextures m_textures;
+    private readonly RaylibPainter m_painter;
+    private readonly SceneRenderer m_renderer;
+    private readonly ScreenCapture m_capture;
+    private readonly RaylibAudioBackend m_audio;
+    private readonly DrawList m_list = new();
+    private FrameSource? m_source;
+    private bool m_lastFrame;
+    private int m_lastFrameExitCode;
+
+    private DesktopHost(Runtime runtime, HostOptions options) : base(runtime)
+    {
+        m_options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        m_window = new WindowControl(runtime);
+        m_window.Open("Brawlet");
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
+
+        var text = new RaylibText();
+        text.CheckWidths();
+        m_textures = new RaylibTextures(runtime.Options.ContentRoot);
+        m_painter = new RaylibPainter(m_textures, text);
+        m_renderer = HostSystems.Create(runtime);
+        m_audio = new RaylibAudioBackend();
+        runtime.System<AudioSystem>().Backend = m_audio;
+        m_capture = runtime.System<ScreenCapture>();
+    }
 
     /// <summary>Runs a game in the window: played (and recorded when asked), or the given replay played back.</summary>
     public static int Run(HostOptions options, ReplayFile? replay)
@@ -49,23 +82,7 @@ internal static class DesktopHost
             runtime = Runtime.Reset(new RuntimeOptions { Seed = seed, StorePath = storePath });
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = new WindowControl(runtime);
-        window.Open("Brawlet");
-        // Escape is the game's back key, not a way out of the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
-
-        var text = new RaylibText();
-        text.CheckWidths();
-        var textures = new RaylibTextures(runtime.Options.ContentRoot);
-        var painter = new RaylibPainter(textures, text);
-        var renderer = HostSystems.Create(runtime);
-        var audio = new RaylibAudioBackend();
-        runtime.System<AudioSystem>().Backend = audio;
-        var capture = runtime.System<ScreenCapture>();
-
+        using var host = new DesktopHost(runtime, options);
         try
         {
             GameBoot.Start(runtime, scene);
@@ -74,59 +91,60 @@ internal static class DesktopHost
         {
             // Every reader logs and falls back; this is the last guard against a stack trace at start.
             Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
-            Raylib.CloseWindow();
             return 1;
         }
-
-        var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
-        var exitCode = Loop(runtime, renderer, capture, painter, audio, options, source);
-        exitCode = Math.Max(exitCode, source.Finish());
-
-        runtime.Shutdown();
-        textures.UnloadAll();
-        audio.Dispose();
-        Raylib.CloseWindow();
-        return exitCode;
+        host.m_source = new FrameSource(options, host.m_window, recorder, replay is null ? null : new ReplayPlayer(replay));
+        var exitCode = host.Loop();
+        return Math.Max(exitCode, host.m_source.Finish());
     }
 
-    private static int Loop(Runtime runtime, SceneRenderer renderer, ScreenCapture capture, RaylibPainter painter, RaylibAudioBackend audio, HostOptions options,
-        FrameSource source)
+    private int Loop()
     {
-        var list = new DrawList();
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
-            var lastFrame = options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
-            try
-            {
-                if (!source.TryNext(runtime, out var deltaTime)) return 0;
-                if (runtime.Input.WentDown(Key.F1)) renderer.DebugDrawEnabled = !renderer.DebugDrawEnabled;
-                runtime.Tick(deltaTime);
-                audio.Update();
-                list.ScreenSize = source.ScreenSize(runtime);
-                renderer.Render(runtime, list);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"The frame failed: {e}");
-            }
-
-            Raylib.BeginDrawing();
-            painter.Paint(list);
-            if (capture.TakeRequest(out var asked)) capture.Complete(asked, Screenshot.Save(asked));
-            if (!lastFrame)
-            {
-                Raylib.EndDrawing();
-                continue;
-            }
-            var exitCode = options.ScreenshotPath is { } path && !Screenshot.Save(path) ? 1 : 0;
-            Raylib.EndDrawing();
-            return exitCode;
+            m_lastFrame = m_options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
+            if (!RunFrame()) return 0;
+            if (m_lastFrame) return m_lastFrameExitCode;
         }
-        if (options.ScreenshotPath is not null)
+        if (m_options.ScreenshotPath is not null)
         {
             Log.Error("The game closed before the screenshot was taken.");
             return 1;
         }
         return 0;
+    }
+
+    protected override bool KeepsRunningAfterAFault => true;
+
+    protected override bool TryBeginFrame(out float deltaTime)
+    {
+        if (!m_source!.TryNext(Runtime, out deltaTime)) return false;
+        if (Runtime.Input.WentDown(Key.F1)) m_renderer.DebugDrawEnabled = !m_renderer.DebugDrawEnabled;
+        return true;
+    }
+
+    protected override void AfterTick()
+    {
+        m_audio.Update();
+        m_list.ScreenSize = m_source!.ScreenSize(Runtime);
+        m_renderer.Render(Runtime, m_list);
+    }
+
+    protected override void Present()
+    {
+        Raylib.BeginDrawing();
+        m_painter.Paint(m_list);
+        if (m_capture.TakeRequest(out var asked)) m_capture.Complete(asked, Screenshot.Save(asked));
+        // The screenshot asked for on the command line is read back before the frame is swapped away.
+        if (m_lastFrame) m_lastFrameExitCode = m_options.ScreenshotPath is { } path && !Screenshot.Save(path) ? 1 : 0;
+        Raylib.EndDrawing();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_textures.UnloadAll();
+        m_audio.Dispose();
+        Raylib.CloseWindow();
     }
 }
