@@ -40,12 +40,17 @@ public class GridSliderTests
         Assert.Equal(new Vector2(ParkedX / 2, 0), At(rig.Ui.nextPageBtn));
         Assert.Equal(new Vector2(-ParkedX / 2, 0), At(rig.Ui.prevPageBtn!));
         Assert.True(rig.Ui.nextPageBtn.SceneObject.ActiveSelf);
+        Assert.Equal((false, true), (rig.Ui.prevPageBtn!.Interactable, rig.Ui.nextPageBtn.Interactable));
 
         rig.Ui.nextPageBtn.OnClick.Invoke();
         Assert.Equal(1, dialog.CurPageIndex);
+        Assert.Equal((true, true), (rig.Ui.prevPageBtn.Interactable, rig.Ui.nextPageBtn.Interactable));
         rig.Host.Step(10);
-        rig.Ui.prevPageBtn!.OnClick.Invoke();
-        Assert.Equal(0, dialog.CurPageIndex);
+        rig.Ui.nextPageBtn.OnClick.Invoke();
+        Assert.Equal((true, false), (rig.Ui.prevPageBtn.Interactable, rig.Ui.nextPageBtn.Interactable));
+        rig.Host.Step(10);
+        rig.Ui.prevPageBtn.OnClick.Invoke();
+        Assert.Equal(1, dialog.CurPageIndex);
     }
 
     [Fact]

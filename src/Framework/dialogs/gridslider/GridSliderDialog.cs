@@ -110,6 +110,7 @@ public class GridSliderDialog : Dialog
         m_pageMoving = true;
         m_curPageIndex++;
         m_nextBtnPressed = true;
+        ShowPageEnds();
     }
 
     public void PrevPage()
@@ -118,6 +119,7 @@ public class GridSliderDialog : Dialog
         m_curPageIndex--;
         m_prevBtnPressed = true;
         m_pageMoving = true;
+        ShowPageEnds();
     }
 
     /// <summary>Clones items <paramref name="index"/> up to but excluding <paramref name="totalItem"/> into one page.</summary>
@@ -223,6 +225,7 @@ public class GridSliderDialog : Dialog
         {
             Wire(ui.nextPageBtn, main, m_nextPagePosition * 0.5f, NextPage);
             Wire(ui.prevPageBtn, main, m_prevPagePosition * 0.5f, PrevPage);
+            ShowPageEnds();
         }
 
         if (ui.closeBtn.Exists() && main.Exists())
@@ -234,6 +237,14 @@ public class GridSliderDialog : Dialog
             ui.closeBtn.OnClick.RemoveAllListeners();
             ui.closeBtn.OnClick.AddListener(Close);
         }
+    }
+
+    /// <summary>An arrow that leads past the first or last page looks faded and takes no press.</summary>
+    private void ShowPageEnds()
+    {
+        if (!m_sliderUI.Exists()) return;
+        if (m_sliderUI.prevPageBtn.Exists()) m_sliderUI.prevPageBtn.Interactable = m_curPageIndex > 0;
+        if (m_sliderUI.nextPageBtn.Exists()) m_sliderUI.nextPageBtn.Interactable = m_curPageIndex < m_totalPage - 1;
     }
 
     private static void Wire(Button button, Transform main, Vector2 position, Action onClick)
