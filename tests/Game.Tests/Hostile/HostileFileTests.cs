@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine;
 using Engine.Storage;
+using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Hostile;
 
@@ -71,6 +72,36 @@ public class HostileFileTests
             files => files.EditContent("data/game.json", text => text[..(text.Length / 2)]),
             "data/game.json",
             _ => { }),
+        ["store: cut short"] = new(
+            files =>
+            {
+                files.WriteSave(SpoiltFiles.Document(coins: 55));
+                var bytes = File.ReadAllBytes(files.StorePath);
+                File.WriteAllBytes(files.StorePath, bytes[..(bytes.Length / 2)]);
+            },
+            "prefs.json",
+            files => Assert.Single(Directory.GetFiles(Path.GetDirectoryName(files.StorePath)!, "prefs.json.corrupt-*"))),
+        ["save: not JSON"] = new(
+            files => files.WriteSave("coins = 55"),
+            "prefs.json",
+            _ => Assert.Equal("coins = 55", Runtime.Current.Store.GetString(BackupKey(GameData.BackupKeyPrefix)))),
+        ["stat record: level as a string"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":"five","hp":150}""")),
+            "'level'",
+            _ => Assert.True(GameManager.Ins.Player!.CurStats!.hp >= 150f)),
+        ["map: obstacles as a number"] = new(
+            files => files.EditContent("data/maps/courtyard.json", text =>
+            {
+                var map = JsonNode.Parse(text)!.AsObject();
+                map["obstacles"] = 12;
+                return map.ToJsonString();
+            }),
+            "data/maps/courtyard",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["language table: lines ended by a carriage return alone"] = new(
+            files => files.EditContent("localization/English.txt", text => text.Replace("\r\n", "\n").Replace('\n', '\r')),
+            null,
+            _ => Assert.Equal("PLAY", Locale.Text("play_txt"))),
         ["sound: a WAV cut to 60 bytes"] = new(
             files => files.WriteContent("sound/coin.wav", File.ReadAllBytes(files.ContentPath("sound/coin.wav"))[..60]),
             "sound/coin.wav",
