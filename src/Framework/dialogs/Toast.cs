@@ -11,6 +11,8 @@ namespace Tarn;
 public class Toast : Singleton<Toast>
 {
     private const float BackgroundPadding = 30f;
+    /// <summary>The least room kept between the plate and each side of the screen.</summary>
+    private const float ScreenMargin = 40f;
 
     public RectTransform? backgroundTransform;
     public RectTransform? messageTransform;
@@ -64,8 +66,19 @@ public class Toast : Singleton<Toast>
         Timer.Schedule(this, 0f, () =>
         {
             if (!label.Exists() || !backgroundTransform.Exists()) return;
-            backgroundTransform.SizeDelta = new System.Numerics.Vector2(label.PreferredWidth + BackgroundPadding, backgroundTransform.SizeDelta.Y);
+            var width = label.PreferredWidth + BackgroundPadding;
+            // A message wider than the screen keeps the plate on it; the label breaks into lines instead.
+            if (ScreenWidth() is { } room) width = MathF.Min(width, room - 2 * ScreenMargin);
+            backgroundTransform.SizeDelta = new System.Numerics.Vector2(width, backgroundTransform.SizeDelta.Y);
         });
+    }
+
+    /// <summary>The width of the canvas the plate is on, in canvas units; null when it is on none.</summary>
+    private float? ScreenWidth()
+    {
+        Transform root = backgroundTransform!;
+        while (root.Parent is { } parent) root = parent;
+        return root.SceneObject.GetComponent<Canvas>().Exists() && root is RectTransform rect ? rect.Size.X : null;
     }
 
     public void Hide()

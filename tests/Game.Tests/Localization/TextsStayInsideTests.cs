@@ -69,5 +69,23 @@ public sealed class TextsStayInsideTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_toast_longer_than_the_screen_keeps_its_plate_on_the_screen_and_breaks_its_message_inside()
+    {
+        using var game = new GameHost();
+        var host = game.Host;
+        var message = string.Join(' ', Enumerable.Repeat("Bildschirmfoto gespeichert:", 4)) + " brawlet-2026-12-23_18-01-54.png";
+
+        Toast.Ins.ShowMessage(message, 3f);
+        host.Run(0.5f);
+
+        var plate = Toast.Ins.backgroundTransform!;
+        var label = Toast.Ins.messageTransform!.SceneObject.GetComponent<Text>()!;
+        Assert.InRange(plate.Size.X, 400, 1280 - 2 * 40);
+        Assert.True(label.FittedLines.Count > 1);
+        Assert.All(label.FittedLines, line => Assert.True(BuiltInFont.Width(line, label.FittedFontSize) <= label.RectTransform!.Size.X + Slack));
+        Assert.True(label.FittedLines.Count * label.FittedFontSize <= label.RectTransform!.Size.Y + Slack);
+    }
+
     public void Dispose() => Device.LanguageOverride = null;
 }
