@@ -37,29 +37,51 @@ public sealed partial class DialogTemplates(Art art)
         templates[(int)DialogType.QuitGame] = QuitGame();
         templates[(int)DialogType.Settings] = Settings();
         templates[(int)DialogType.HowToPlay] = HowToPlay();
+        templates[(int)DialogType.Pause] = Pause();
         return templates;
     }
 
     private GameoverDialog Gameover()
     {
-        var (dialog, panel) = Frame<GameoverDialog>("GameoverDialog", new Vector2(620, 380));
+        var (dialog, panel) = Frame<GameoverDialog>("GameoverDialog", new Vector2(680, 560));
         // A game over is answered with a button, not brushed away by the back key.
         dialog.enableEscape = false;
 
-        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 92), new Vector2(560, 100));
+        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 205), new Vector2(600, 100));
         DialogLabel(title, "gameover_txt", 76, Palette.Gold);
         dialog.title = title;
 
-        var replay = CaptionedButton(panel.Transform, "ReplayButton", new Vector2(-135, -78), "replay_txt", Color.White);
+        (dialog.timeValue, dialog.timeBest) = SummaryRow(panel, "Time", 0, "run_time_txt", withBest: true);
+        (dialog.killsValue, dialog.killsBest) = SummaryRow(panel, "Kills", 1, "run_kills_txt", withBest: true);
+        (dialog.levelValue, dialog.levelBest) = SummaryRow(panel, "Level", 2, "run_level_txt", withBest: true);
+        (dialog.coinsValue, _) = SummaryRow(panel, "Coins", 3, "run_coins_txt", withBest: false);
+
+        var replay = CaptionedButton(panel.Transform, "ReplayButton", new Vector2(-135, -205), "replay_txt", Color.White);
         replay.OnClick.Bind(dialog.ReplayHome);
         var shortcut = replay.SceneObject.AddComponent<KeyboardShortcut>();
         shortcut.button = replay;
         shortcut.keys = new[] { Key.Enter, Key.Space };
         shortcut.padButtons = new[] { PadButton.Start };
 
-        var quit = CaptionedButton(panel.Transform, "QuitButton", new Vector2(135, -78), "quit_txt", Palette.Muted);
+        var quit = CaptionedButton(panel.Transform, "QuitButton", new Vector2(135, -205), "quit_txt", Palette.Muted);
         quit.OnClick.Bind(dialog.QuitGame);
         return dialog;
+    }
+
+    /// <summary>One line of the run's summary: what it counts, the number, and a tag shown when the number is a new best.</summary>
+    private (Text Value, SceneObject? Best) SummaryRow(SceneObject panel, string name, int row, string key, bool withBest)
+    {
+        var y = 105 - row * 56;
+        var caption = Rect(name + "Caption", panel.Transform, Center, new Vector2(-130, y), new Vector2(300, 48));
+        LocalizedLabel(caption, key, 32, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink).Value = "";
+        var value = Rect(name + "Value", panel.Transform, Center, new Vector2(70, y), new Vector2(120, 48));
+        var text = Label(value, "", 36, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
+        if (!withBest) return (text, null);
+        var best = Rect(name + "Best", panel.Transform, Center, new Vector2(225, y), new Vector2(170, 40));
+        Image(best, art.Sprite("ui/panel.png", 100f), Palette.Gold);
+        DialogLabel(Stretched("Caption", best.Transform), "new_best_txt", 24, Palette.ButtonText, TextFit.Shrink);
+        best.SetActive(false);
+        return (text, best);
     }
 
     private PopupDialog Popup()

@@ -43,6 +43,8 @@ public sealed class HudBuilder(Art art)
         var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -14), new Vector2(200, 40));
         hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight, TextFit.Shrink);
 
+        RunClock(game.Transform);
+        PauseButton(game.Transform);
         GunPanel(game.Transform, hud);
         UpgradeButton(game.Transform);
         var reload = Rect("Reload", game.Transform, TopRight, new Vector2(-Margin, -104), new Vector2(260, 26));
@@ -98,6 +100,31 @@ public sealed class HudBuilder(Art art)
         shortcut.button = button;
         shortcut.keys = new[] { Engine.Input.Key.U };
         LocalizedLabel(Caption(obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+    }
+
+    /// <summary>The time into the run at the top middle, on a plate, under its caption.</summary>
+    private void RunClock(Transform parent)
+    {
+        var plate = Rect("RunClock", parent, TopCenter, new Vector2(0, -10), new Vector2(170, 74));
+        Image(plate, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        var caption = Rect("Caption", plate.Transform, TopCenter, new Vector2(0, -4), new Vector2(160, 24));
+        LocalizedLabel(caption, "run_time_txt", 20, Palette.Muted, TextAnchor.MiddleCenter, TextFit.Shrink);
+        var value = Rect("Value", plate.Transform, TopCenter, new Vector2(0, -28), new Vector2(160, 40));
+        var clock = plate.AddComponent<RunClockLabel>();
+        clock.label = Label(value, "00:00", 36, Palette.Ink, TextAnchor.MiddleCenter, TextFit.Shrink);
+    }
+
+    /// <summary>Left of the run clock; P or the pad's start button does the same.</summary>
+    private void PauseButton(Transform parent)
+    {
+        var obj = Rect("PauseButton", parent, TopCenter, new Vector2(-130, -14), new Vector2(66, 66));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        obj.AddComponent<PauseButton>();
+        var shortcut = obj.AddComponent<KeyboardShortcut>();
+        shortcut.button = button;
+        shortcut.keys = new[] { Engine.Input.Key.P };
+        shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
+        Label(Stretched("Caption", obj.Transform), "II", 34, Palette.ButtonText, TextAnchor.MiddleCenter);
     }
 
     private SceneObject LifeIcon()

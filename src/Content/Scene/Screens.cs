@@ -62,6 +62,9 @@ public sealed class Screens(Art art)
         controls.keyboardKey = "hint_txt";
         controls.padKey = "hint_pad_txt";
 
+        var bests = Rect("Bests", home.Transform, Center, new Vector2(0, -215), new Vector2(1000, 32));
+        bests.AddComponent<BestsLine>().label = Label(bests, "", 24, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
+
         Reward = new DailyRewardPanel(art).Build(home.Transform);
         return home;
     }

@@ -11,6 +11,7 @@ public static class UiFactory
 {
     public static readonly Vector2 TopLeft = new(0, 1);
     public static readonly Vector2 TopRight = new(1, 1);
+    public static readonly Vector2 TopCenter = new(0.5f, 1);
     public static readonly Vector2 BottomLeft = new(0, 0);
     public static readonly Vector2 Center = new(0.5f, 0.5f);
 

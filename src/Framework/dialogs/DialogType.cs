@@ -14,4 +14,6 @@ public enum DialogType
     Popup = 8,
     /// <summary>The game's pages that show how to play.</summary>
     HowToPlay = 9,
+    /// <summary>The fight held still, with the way back to it, to the settings and to the home screen.</summary>
+    Pause = 10,
 }

@@ -16,6 +16,7 @@ public class Money : Collectable
         }
         var data = GameData.Ins;
         data.AddCoins(bonus);
+        RunTally.Ins.AddCoins(bonus);
         GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
         var audio = AudioController.Ins;
         audio.PlaySound(audio.coinPickup);

@@ -68,14 +68,17 @@ public class PlayerVisual : ActorVisual
         {
             Time.TimeScale = 0f;
             var controller = DialogController.Ins;
-            if (controller.GetDialog(DialogType.Popup) is PopupDialog popup)
+            var popup = controller.GetDialog(DialogType.Popup) as PopupDialog;
+            if (popup is not null)
             {
                 popup.Init(UnlockPopupTime, unlocked[i].hud, Locale.Text(UnlockMessageKey));
                 controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
                 // The pausing dialog it replaced gave time back as it closed, before the pop-up was open.
                 Time.TimeScale = 0f;
             }
-            yield return new WaitRealSeconds(UnlockPopupTime);
+            // A pop-up closed early (the back key) ends its pause there, so the game never stands still with no dialog up.
+            var until = Time.RealTimeSinceStartup + UnlockPopupTime;
+            while (Time.RealTimeSinceStartup < until && (popup is null || popup.IsShowing())) yield return null;
             // A dialog opened meanwhile that holds the game still (the gun upgrade) restarts time itself when it goes.
             if (!DialogController.Ins.IsPausingDialogOpen()) Time.TimeScale = 1f;
         }

@@ -29,8 +29,9 @@ public class CoveredShortcutTests
         Assert.True(DialogController.Ins.IsDialogShowing(opened));
     }
 
+    /// <summary>The dimming stays for the hide animation of a pop-up closed early, and goes with it.</summary>
     [Fact]
-    public void The_upgrade_key_does_nothing_under_the_dimming_that_outlasts_a_pop_up_closed_early()
+    public void The_upgrade_key_does_nothing_under_the_dimming_of_a_pop_up_closed_early_and_works_once_it_is_gone()
     {
         using var game = new GameHost();
         GameManager.Ins.PlayGame();
@@ -40,10 +41,14 @@ public class CoveredShortcutTests
         game.Host.Run(1.1f);
         Assert.NotNull(game.Host.Runtime.FindActive<PopupDialog>());
 
-        Press(game, Key.Escape);
+        game.Host.Runtime.Input.SetKey(Key.Escape, true);
+        game.Host.Step();
+        game.Host.Runtime.Input.SetKey(Key.Escape, false);
         Press(game, Key.U);
-
         Assert.Null(game.Host.Runtime.FindActive<GunUpgradeDialog>());
+
+        Press(game, Key.U);
+        Assert.NotNull(game.Host.Runtime.FindActive<GunUpgradeDialog>());
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Content.Scene;
+using static Tarn.Brawlet.Content.Ui.UiFactory;
+
+namespace Tarn.Brawlet.Content.Dialogs;
+
+/// <summary>The pause window: a title and three buttons one under the other; P or the pad's start resumes, like the button.</summary>
+public sealed partial class DialogTemplates
+{
+    private PauseDialog Pause()
+    {
+        var (dialog, panel) = Frame<PauseDialog>("PauseDialog", new Vector2(560, 440));
+        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 150), new Vector2(500, 80));
+        DialogLabel(dialog.title, "pause_txt", 64, Palette.Gold);
+
+        var resume = CaptionedButton(panel.Transform, "ResumeButton", new Vector2(0, 40), "resume_txt", Color.White);
+        resume.OnClick.Bind(dialog.Resume);
+        var shortcut = resume.SceneObject.AddComponent<KeyboardShortcut>();
+        shortcut.button = resume;
+        shortcut.keys = new[] { Key.P };
+        shortcut.padButtons = new[] { PadButton.Start };
+
+        var settings = CaptionedButton(panel.Transform, "SettingsButton", new Vector2(0, -60), "settings_button_txt", Palette.Muted);
+        settings.OnClick.Bind(dialog.OpenSettings);
+        var home = CaptionedButton(panel.Transform, "HomeButton", new Vector2(0, -160), "home_txt", Palette.Muted);
+        home.OnClick.Bind(dialog.AskGoHome);
+        return dialog;
+    }
+}
