@@ -19,6 +19,7 @@ public sealed partial class DialogTemplates(Art art)
     public const int SortOrder = 60;
 
     private const float RimWidth = 6f;
+    private static readonly Vector2 s_largestDialog = new(840, 680);
     private static readonly Color Face = Color.FromHex("#161B26");
 
     private readonly AnimatorController m_animations = DialogAnimations.Build();
@@ -102,7 +103,10 @@ public sealed partial class DialogTemplates(Art art)
     private (T Dialog, SceneObject Panel) Frame<T>(string name, Vector2 panelSize) where T : Dialog, new()
     {
         var root = SceneObject.CreateTemplate(name, ui: true);
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        // The largest window (the settings) stays whole on screen at any interface size.
+        canvas.MinimumSize = s_largestDialog;
 
         // The rim fades with the animation; the face inside it sits a few units in.
         var white = art.Sprite("ui/white.png", 100f);

@@ -7,10 +7,10 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
 
-/// <summary>The settings window in three tabs: sound (volumes and the music toggle), language, and the controls.</summary>
+/// <summary>The settings window in four tabs: sound (volumes and the music toggle), language, the controls, and the display comforts.</summary>
 public sealed partial class DialogTemplates
 {
-    private static readonly string[] s_tabKeys = { "sound_txt", "language_txt", "controls_txt" };
+    private static readonly string[] s_tabKeys = { "sound_txt", "language_txt", "controls_txt", "display_txt" };
     private static readonly Vector2 s_settingsSize = new(800, 640);
     private const float TabRowY = 190;
     private const float ContentTop = 145;
@@ -41,6 +41,7 @@ public sealed partial class DialogTemplates
         SoundTab(dialog, contents[0]!);
         LanguageTab(contents[1]!);
         ControlsTab(contents[2]!);
+        DisplayTab(contents[3]!);
 
         var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -262), "ok_txt", Color.White);
         save.OnClick.Bind(dialog.Save);
@@ -49,7 +50,8 @@ public sealed partial class DialogTemplates
 
     private SceneObject TabButtonAt(SceneObject panel, SettingDialog dialog, int i)
     {
-        var obj = Rect("Tab" + i, panel.Transform, Center, new Vector2(-250 + 250 * i, TabRowY), new Vector2(230, 60));
+        var step = (s_settingsSize.X - 60) / s_tabKeys.Length;
+        var obj = Rect("Tab" + i, panel.Transform, Center, new Vector2(step * (i - (s_tabKeys.Length - 1) / 2f), TabRowY), new Vector2(step - 12, 60));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
         var link = obj.AddComponent<TabButton>();
         link.dialog = dialog;
@@ -114,6 +116,39 @@ public sealed partial class DialogTemplates
             if (localized) DialogLabelAligned(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
             else Label(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
         }
+    }
+
+    /// <summary>Two switches and the interface size between a smaller and a larger button.</summary>
+    private void DisplayTab(SceneObject content)
+    {
+        var panel = content.AddComponent<ComfortPanel>();
+        panel.shakeState = SwitchRow(content, "Shake", 85, "screen_shake_txt", panel.ToggleShake);
+        panel.flashState = SwitchRow(content, "Flashing", 0, "reduced_flashing_txt", panel.ToggleReducedFlashing);
+
+        var caption = Rect("ScaleCaption", content.Transform, Center, new Vector2(-185, -85), new Vector2(330, 60));
+        DialogLabelAligned(caption, "ui_scale_txt", 30, Palette.Ink, TextAnchor.MiddleRight);
+        SmallButton(content, "SmallerButton", new Vector2(60, -85), "-").OnClick.Bind(panel.Smaller);
+        var value = Rect("ScaleValue", content.Transform, Center, new Vector2(170, -85), new Vector2(120, 60));
+        panel.scaleValue = Label(value, "", 32, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
+        SmallButton(content, "LargerButton", new Vector2(280, -85), "+").OnClick.Bind(panel.Larger);
+    }
+
+    private Text SwitchRow(SceneObject content, string name, float y, string key, Action onClick)
+    {
+        var caption = Rect(name + "Caption", content.Transform, Center, new Vector2(-185, y), new Vector2(330, 60));
+        DialogLabelAligned(caption, key, 30, Palette.Ink, TextAnchor.MiddleRight);
+        var obj = Rect(name + "Switch", content.Transform, Center, new Vector2(170, y), new Vector2(200, 64));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        button.OnClick.Bind(onClick);
+        return Label(Stretched("State", obj.Transform), "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+    }
+
+    private Button SmallButton(SceneObject content, string name, Vector2 position, string sign)
+    {
+        var obj = Rect(name, content.Transform, Center, position, new Vector2(80, 64));
+        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        Label(Stretched("Sign", obj.Transform), sign, 36, Palette.ButtonText, TextAnchor.MiddleCenter);
+        return button;
     }
 
     private static void DialogLabelAligned(SceneObject obj, string key, float size, Color color, TextAnchor alignment) =>

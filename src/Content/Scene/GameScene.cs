@@ -39,6 +39,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning
         game.startingLife = tuning.waves.startingLife;
         game.SceneObject.AddComponent<FocusPause>();
         game.SceneObject.AddComponent<RunTally>();
+        game.SceneObject.AddComponent<ComfortStartup>();
         screens.PlayButton.OnClick.Bind(game.PlayGame);
         // After the game manager, whose start-up loads the saved data that the reward pays into.
         screens.Reward.Attach(home);

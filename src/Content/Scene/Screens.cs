@@ -10,6 +10,8 @@ namespace Tarn.Brawlet.Content.Scene;
 /// <summary>The canvas: the fight overlay with its joystick, and the home screen on top of it.</summary>
 public sealed class Screens(Art art)
 {
+    private const float HudMinimumWidth = 1150f;
+
     public Button PlayButton { get; private set; } = null!;
     public DailyRewardPanel Reward { get; private set; } = null!;
 
@@ -18,6 +20,8 @@ public sealed class Screens(Art art)
         var root = new SceneObject("Canvas", ui: true);
         var canvas = root.AddComponent<Canvas>();
         canvas.WorldCamera = camera;
+        // The fight overlay fills the width edge to edge; a larger interface makes it no narrower than its corners need.
+        canvas.MinimumSize = new Vector2(HudMinimumWidth, 0);
 
         var hud = root.AddComponent<GameGUIManager>();
         var game = new HudBuilder(art).Build(root.Transform, hud);

@@ -51,6 +51,9 @@ public sealed class Canvas : Component
         set => m_match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    /// <summary>The fewest canvas units across and up that an enlarged interface leaves it (0: no bound); never below its fitted size.</summary>
+    public Vector2 MinimumSize { get; set; }
+
     /// <summary>Canvases paint in this order, lower first; equal orders paint in creation order.</summary>
     public int SortOrder { get; set; }
 
@@ -95,11 +98,16 @@ public sealed class Canvas : Component
         return float.IsFinite(scale) && scale > 0 ? scale : 1f;
     }
 
-    /// <summary>Computes the scale for a window and gives the canvas rectangle the window's size in canvas units.</summary>
-    internal void Fit(Vector2 screenSize)
+    /// <summary>Computes the scale for a window (times the interface scale) and gives the canvas rectangle the window's size in canvas units.</summary>
+    internal void Fit(Vector2 screenSize, float uiScale = 1f)
     {
         m_screenSize = screenSize;
-        m_scaleFactor = ScaleFor(screenSize, m_referenceResolution, ScaleMode, m_match);
+        var fitted = ScaleFor(screenSize, m_referenceResolution, ScaleMode, m_match);
+        m_scaleFactor = fitted * uiScale;
+        // A larger interface never squeezes a layout below the width it needs.
+        var widest = MathF.Min(MinimumSize.X > 0 ? screenSize.X / MinimumSize.X : float.PositiveInfinity,
+            MinimumSize.Y > 0 ? screenSize.Y / MinimumSize.Y : float.PositiveInfinity);
+        if (m_scaleFactor > widest) m_scaleFactor = MathF.Max(fitted, widest);
         if (Transform is not RectTransform rect || rect.Parent is not null) return;
         var size = Size;
         if (rect.SizeDelta != size) rect.SizeDelta = size;

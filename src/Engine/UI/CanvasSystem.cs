@@ -16,6 +16,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     private readonly HashSet<Canvas> m_failedCanvases = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Canvas> m_warnedCanvases = new(ReferenceEqualityComparer.Instance);
     private Vector2 m_screenSize = Canvas.DefaultReferenceResolution;
+    private float m_uiScale = 1f;
     // One list per pass, reused every frame; a pass may run inside another (painting lays out after a resize).
     private readonly List<Canvas> m_layoutOrder = new();
     private readonly List<Canvas> m_paintOrder = new();
@@ -32,6 +33,13 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
             else
                 Log.Warning($"The UI was given the window size {value}; it keeps {m_screenSize}.");
         }
+    }
+
+    /// <summary>How much larger than its fitted size the whole interface is drawn (0.5 to 2; 1 fits the window).</summary>
+    public float UiScale
+    {
+        get => m_uiScale;
+        set => m_uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
     }
 
     public int OverlayOrder => 0;
@@ -53,7 +61,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
         {
             try
             {
-                canvas.Fit(m_screenSize);
+                canvas.Fit(m_screenSize, m_uiScale);
                 UILayout.LayOut((RectTransform)canvas.Transform);
             }
             catch (Exception e)
@@ -106,7 +114,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     internal void Register(Canvas canvas)
     {
         if (!m_canvases.Contains(canvas)) m_canvases.Add(canvas);
-        canvas.Fit(m_screenSize);
+        canvas.Fit(m_screenSize, m_uiScale);
     }
 
     internal void Unregister(Canvas canvas)

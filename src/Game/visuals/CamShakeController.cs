@@ -24,8 +24,10 @@ public class CamShakeController : Singleton<CamShakeController>
         if (camTransform.Exists()) originalPos = camTransform.LocalPosition;
     }
 
+    /// <summary>A player who turned the shake off keeps the camera still.</summary>
     public void ShakeTrigger(float _dur, float _amount, float _decreaseFactor)
     {
+        if (!ComfortSettings.ScreenShake) return;
         shakeDuration = _dur;
         shakeAmount = _amount;
         decreaseFactor = _decreaseFactor;

@@ -42,6 +42,17 @@ public class FlashVfx : Component
         }
         m_isFlashing = true;
         m_flashingTime = time;
+        if (ComfortSettings.ReducedFlashing)
+        {
+            // One steady tint, halfway to the flash colour, for as long as the flash would blink.
+            SetSpritesAlpha(Halfway(normalColor, flashColor));
+            yield return new WaitSeconds(3 * flashRate);
+            while (m_isFlashing && m_flashingTime > 0) yield return null;
+            SetSpritesAlpha(normalColor);
+            m_isFlashing = false;
+            yield return null;
+            yield break;
+        }
         while (m_flashingTime > 0)
         {
             SetSpritesAlpha(flashColor);
@@ -71,4 +82,6 @@ public class FlashVfx : Component
         m_isFlashing = false;
         StopRoutine(m_flash);
     }
+
+    private static Color Halfway(Color a, Color b) => new((a.r + b.r) / 2, (a.g + b.g) / 2, (a.b + b.b) / 2, (a.a + b.a) / 2);
 }

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Tarn.Brawlet;
+
+/// <summary>Gives the interface its saved size as the game scene starts.</summary>
+public class ComfortStartup : Component
+{
+    protected override void OnCreated() => ComfortSettings.ApplyUiScale();
+}
