@@ -126,7 +126,7 @@ public sealed partial class DialogTemplates
         panel.flashState = SwitchRow(content, "Flashing", 0, "reduced_flashing_txt", panel.ToggleReducedFlashing);
 
         var caption = Rect("ScaleCaption", content.Transform, Center, new Vector2(-185, -85), new Vector2(330, 60));
-        DialogLabelAligned(caption, "ui_scale_txt", 30, Palette.Ink, TextAnchor.MiddleRight);
+        DialogLabelAligned(caption, "ui_scale_txt", 26, Palette.Ink, TextAnchor.MiddleRight);
         SmallButton(content, "SmallerButton", new Vector2(60, -85), "-").OnClick.Bind(panel.Smaller);
         var value = Rect("ScaleValue", content.Transform, Center, new Vector2(170, -85), new Vector2(120, 60));
         panel.scaleValue = Label(value, "", 32, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
@@ -136,7 +136,7 @@ public sealed partial class DialogTemplates
     private Text SwitchRow(SceneObject content, string name, float y, string key, Action onClick)
     {
         var caption = Rect(name + "Caption", content.Transform, Center, new Vector2(-185, y), new Vector2(330, 60));
-        DialogLabelAligned(caption, key, 30, Palette.Ink, TextAnchor.MiddleRight);
+        DialogLabelAligned(caption, key, 26, Palette.Ink, TextAnchor.MiddleRight);
         var obj = Rect(name + "Switch", content.Transform, Center, new Vector2(170, y), new Vector2(200, 64));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
         button.OnClick.Bind(onClick);

@@ -24,19 +24,20 @@ public class TabbedSettingsTests
     {
         using var game = new GameHost();
         var dialog = Open(game);
-        Assert.Equal(new[] { true, false, false }, ActiveTabs(dialog));
+        Assert.Equal(new[] { true, false, false, false }, ActiveTabs(dialog));
 
         dialog.SceneObject.Click("Tab2");
-        Assert.Equal(new[] { false, false, true }, ActiveTabs(dialog));
+        Assert.Equal(new[] { false, false, true, false }, ActiveTabs(dialog));
         Assert.Equal(ControlsTable.Rows.Length, dialog.tabContents[2]!.GetComponentsInChildren<Text>().Count / 2);
         Assert.Equal(Color.White, dialog.SceneObject.Named("Tab2").GetComponent<Image>()!.Color);
         Assert.NotEqual(Color.White, dialog.SceneObject.Named("Tab0").GetComponent<Image>()!.Color);
 
         game.Host.Press(Key.Right);
-        Assert.Equal(new[] { true, false, false }, ActiveTabs(dialog));
+        game.Host.Press(Key.Right);
+        Assert.Equal(new[] { true, false, false, false }, ActiveTabs(dialog));
         game.Host.Press(Key.Left);
         game.Host.Press(Key.Left);
-        Assert.Equal(1, dialog.currentTab);
+        Assert.Equal(2, dialog.currentTab);
     }
 
     [Fact]
