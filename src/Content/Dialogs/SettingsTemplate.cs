@@ -57,7 +57,7 @@ public sealed partial class DialogTemplates
         link.dialog = dialog;
         link.index = i;
         button.OnClick.Bind(link.Select);
-        DialogLabel(Caption(obj.Transform), s_tabKeys[i], 30, Palette.ButtonText, TextFit.Shrink);
+        DialogLabel(Caption(obj.Transform), s_tabKeys[i], 26, Palette.ButtonText, TextFit.Shrink);
         return obj;
     }
 
