@@ -2,7 +2,7 @@ using Engine.Devices;
 using Engine.Hosting;
 using Tarn.Brawlet.Content;
 
-namespace Tarn.Brawlet.Tests;
+namespace Brawlet.TestSupport;
 
 /// <summary>
 /// A fresh headless runtime with the real game scene loaded and its first frame run. Its store
@@ -10,17 +10,19 @@ namespace Tarn.Brawlet.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly string m_folder;
-    private readonly bool m_ownsFolder;
+    private readonly TempFolder? m_ownFolder;
 
     public GameHost(int seed = 7, string? folder = null)
     {
-        m_ownsFolder = folder is null;
-        m_folder = folder ?? Path.Combine(Path.GetTempPath(), "brawlet-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_folder);
+        if (folder is null)
+        {
+            m_ownFolder = new TempFolder();
+            folder = m_ownFolder.Path;
+        }
+        Directory.CreateDirectory(folder);
         // The daily reward and its clock read the device clock; a test may set its own first.
         Device.NowOverride ??= Noon;
-        Host = new HeadlessHost(seed, storePath: Path.Combine(m_folder, "prefs.json"));
+        Host = new HeadlessHost(seed, storePath: Path.Combine(folder, Engine.Storage.KeyValueStore.FileName));
         GameBoot.StartDetached(Host.Runtime);
         Host.Step();
     }
@@ -33,8 +35,6 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (!m_ownsFolder) return;
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException) { }
+        m_ownFolder?.Dispose();
     }
 }
