@@ -121,14 +121,14 @@ public class SnapScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDr
         }
     }
 
-    public void OnBeginDrag(PointerEventData eventData) => beginDragTimer = Time.RealTimeSinceStartup;
+    public void OnBeginDrag(PointerEventData eventData) => beginDragTimer = Time.ScaledTime;
 
     public void OnDrag(PointerEventData eventData) => lerp = false;
 
     public void OnEndDrag(PointerEventData eventData)
     {
         if (scroll is null) return;
-        if (Time.RealTimeSinceStartup - beginDragTimer > SlowSwipeSeconds)
+        if (Time.ScaledTime - beginDragTimer > SlowSwipeSeconds)
         {
             if (HasAxis) index = FindNearest_SlowSwipe(Position, points);
             MoveToPage(index);

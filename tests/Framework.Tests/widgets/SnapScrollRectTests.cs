@@ -104,6 +104,20 @@ public class SnapScrollRectTests
         Assert.Equal(-400f, rig.Content.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void A_swipe_is_timed_in_game_time_so_a_slowed_game_reads_a_long_drag_as_a_flick()
+    {
+        using var rig = new PagerRig(5);
+        rig.Scroll.Inertia = false;
+        Time.TimeScale = 0.25f;
+
+        // A third of a second on the clock, under a tenth in the game: let go at 0.35, a flick goes on to page 2.
+        rig.Swipe(new Vector2(-560, 0), frames: 20);
+        rig.Settle(4f);
+
+        Assert.Equal(2, rig.Snap.index);
+    }
+
     [Theory]
     [InlineData(-120f, 1)]
     [InlineData(120f, 0)]
