@@ -261,6 +261,26 @@ public class AdsTests
         Assert.Equal(expected, answers);
     }
 
+    [Fact]
+    public void The_ad_settings_start_from_the_networks_test_ids()
+    {
+        var ids = new AdmobConfig();
+        string[] apps = { ids.androidAppId, ids.iosAppId };
+        string[] units =
+        {
+            ids.androidOpenAd, ids.iosOpendAd, ids.androidInterstitial, ids.iosInterstitial, ids.androidBanner, ids.iosBanner,
+            ids.androidRewarded, ids.iosRewarded, ids.androidRewardedInterstitial, ids.iosRewardedInterstitial,
+        };
+        Assert.All(apps, id => Assert.Matches(@"^[a-z]+-pub-\d{16}~\d{10}$", id));
+        Assert.All(units, id => Assert.Matches(@"^[a-z]+-pub-\d{16}/\d{10}$", id));
+        Assert.Equal(12, apps.Concat(units).Distinct().Count());
+
+        var vendor = new VendorAdsConfig();
+        Assert.False(vendor.isTestMode);
+        Assert.Equal("", vendor.gameId);
+        Assert.Equal(("Interstitial_Android", "Rewarded_Android", "Banner_Android"), (vendor.interstitialAdId, vendor.rewardedAdId, vendor.bannerAdId));
+    }
+
     private sealed class CountingAds : AdsController
     {
         public void Count() => m_interRate++;
