@@ -19,8 +19,15 @@ public static class RecordJson
     public static bool Overwrite(string? json, object record) => Overwrite(json, record, null);
 
     /// <summary>As <see cref="Overwrite(string?, object)"/>; every warning starts with <paramref name="source"/>, such as the file the text came from.</summary>
-    public static bool Overwrite(string? json, object record, string? source)
+    public static bool Overwrite(string? json, object record, string? source) => Overwrite(json, record, source, out _);
+
+    /// <summary>
+    /// As <see cref="Overwrite(string?, object, string?)"/>; <paramref name="replacedSurrogates"/> tells that unpaired
+    /// surrogate halves in the text were read as U+FFFD, so a caller that saves the record again can keep the original.
+    /// </summary>
+    public static bool Overwrite(string? json, object record, string? source, out bool replacedSurrogates)
     {
+        replacedSurrogates = false;
         var from = source is null ? "RecordJson" : source;
         if (record is null)
         {
@@ -28,7 +35,7 @@ public static class RecordJson
             return false;
         }
         string typeName = record.GetType().Name;
-        if (!JsonText.TryParse(json, out var root, out string? error, out bool replacedSurrogates))
+        if (!JsonText.TryParse(json, out var root, out string? error, out replacedSurrogates))
         {
             Log.Warning($"{from}: {typeName} left unchanged, the JSON could not be read: {error}");
             return false;

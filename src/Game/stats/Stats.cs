@@ -42,14 +42,15 @@ public abstract class Stats : DataAsset
             return;
         }
         if (string.IsNullOrEmpty(item.stats)) return;
-        if (!RecordJson.Overwrite(item.stats, this, $"The saved '{id}' record in {Prefs.StoreName}")) KeepUnreadable(id, item.stats);
+        var read = RecordJson.Overwrite(item.stats, this, $"The saved '{id}' record in {Prefs.StoreName}", out var repaired);
+        if (!read || repaired) KeepUnreadable(id, item.stats);
     }
 
-    /// <summary>The next save replaces an unreadable record with the designer values, so its text is kept aside first.</summary>
+    /// <summary>The next save replaces an unreadable or repaired record, so its text is kept aside first.</summary>
     private static void KeepUnreadable(string id, string text)
     {
         var key = Prefs.KeepAside(UnreadableKeyPrefix + id + "_", text);
-        Log.Info($"The unreadable saved stats of '{id}' were kept under '{key}'.");
+        Log.Info($"The saved stats of '{id}' as they were stored are kept under '{key}'.");
     }
 
     /// <summary>Stores this record's values under its id and writes the whole document.</summary>

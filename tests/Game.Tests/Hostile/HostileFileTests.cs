@@ -30,7 +30,11 @@ public class HostileFileTests
         ["stat record: surrogate half in a member name"] = new(
             files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":5,"\ud800":1}""")),
             "prefs.json",
-            _ => Assert.True(HeroLevel >= 5)),
+            _ =>
+            {
+                Assert.True(HeroLevel >= 5);
+                Assert.Equal("""{"level":5,"\ud800":1}""", Runtime.Current.Store.GetString(BackupKey(Stats.UnreadableKeyPrefix + "Hero_")));
+            }),
         ["stat record: no level-up threshold and no top level"] = new(
             files => files.WriteSave(SpoiltFiles.Document(heroStats: """{"level":5,"levelUpXp":0,"maxLevel":2147483647}""")),
             "prefs.json",
