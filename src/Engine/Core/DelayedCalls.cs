@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>Method calls by name after a delay of scaled time, owned by a component.</summary>
 public sealed class DelayedCalls
 {
-    private sealed record Entry(Component Owner, string Method, double Due, long Frame)
+    /// <summary>Call is bound when the call is asked for, so the frame it fires in allocates nothing; null for a missing method.</summary>
+    private sealed record Entry(Component Owner, string Method, double Due, long Frame, Action? Call)
     {
         public bool Cancelled { get; set; }
     }
@@ -19,7 +20,7 @@ public sealed class DelayedCalls
     {
         if (!owner.m_active) return;
         var clock = m_runtime.Clock;
-        m_entries.Add(new Entry(owner, method, clock.ScaledTime + Math.Max(0f, delay), clock.FrameCount));
+        m_entries.Add(new Entry(owner, method, clock.ScaledTime + Math.Max(0f, delay), clock.FrameCount, Bind(owner, method)));
     }
 
     internal void CancelAll(Component owner)
@@ -40,19 +41,26 @@ public sealed class DelayedCalls
             var e = m_entries[i];
             if (e.Cancelled || clock.FrameCount <= e.Frame || clock.ScaledTime < e.Due) continue;
             e.Cancelled = true;
-            Invoke(e.Owner, e.Method);
+            Invoke(e);
         }
         m_entries.RemoveAll(e => e.Cancelled);
     }
 
-    private static void Invoke(Component owner, string name)
+    private static Action? Bind(Component owner, string name)
     {
         var method = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (method is null)
+        if (method is null) return null;
+        if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(owner);
+        return () => method.Invoke(owner, null);
+    }
+
+    private static void Invoke(Entry e)
+    {
+        if (e.Call is null)
         {
-            Log.Warning($"{owner.GetType().Name} has no method '{name}' to call later.");
+            Log.Warning($"{e.Owner.GetType().Name} has no method '{e.Method}' to call later.");
             return;
         }
-        Hooks.Call(owner, name, () => method.Invoke(owner, null));
+        Hooks.Call(e.Owner, e.Method, e.Call);
     }
 }

@@ -11,7 +11,10 @@ public sealed class Lifecycle
     private readonly List<Component> m_deferred = new();
     /// <summary>Batches whose held-back hooks are running now, outermost first (a hook may clone, which holds back again).</summary>
     private readonly List<Component[]> m_releasing = new();
-    private readonly List<Component> m_startQueue = new();
+    private List<Component> m_startQueue = new();
+    private List<Component> m_starting = new();
+    private readonly Stack<List<SceneObject>> m_spareObjects = new();
+    private readonly Stack<List<Component>> m_spareComponents = new();
     private int m_deferDepth;
 
     internal Lifecycle(Runtime runtime) => m_runtime = runtime;
@@ -76,11 +79,19 @@ public sealed class Lifecycle
     internal void RefreshHierarchy(SceneObject root)
     {
         UpdateFlags(root);
-        var objects = new List<SceneObject>();
+        // Hooks may switch objects on or off again, so each pass works on copies; the copies are kept for the next pass.
+        var objects = m_spareObjects.TryPop(out var spareObjects) ? spareObjects : new List<SceneObject>();
+        var components = m_spareComponents.TryPop(out var spareComponents) ? spareComponents : new List<Component>();
         Collect(root, objects);
         foreach (var obj in objects)
-            foreach (var c in obj.m_components.ToArray())
-                Refresh(c);
+        {
+            components.AddRange(obj.m_components);
+            foreach (var c in components) Refresh(c);
+            components.Clear();
+        }
+        objects.Clear();
+        m_spareObjects.Push(objects);
+        m_spareComponents.Push(components);
     }
 
     private static void UpdateFlags(SceneObject obj)
@@ -94,7 +105,7 @@ public sealed class Lifecycle
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Transform.m_children.ToArray()) Collect(child.SceneObject, into);
+        foreach (var child in obj.Transform.m_children) Collect(child.SceneObject, into);
     }
 
     /// <summary>Brings one component's hooks in line with its object's state; <paramref name="now"/> does not wait for held-back hooks.</summary>
@@ -118,11 +129,11 @@ public sealed class Lifecycle
             if (!c.m_created)
             {
                 c.m_created = true;
-                Hooks.Call(c, nameof(Component.OnCreated), c.OnCreated);
+                Hooks.Call(c, nameof(Component.OnCreated), static x => x.OnCreated(), c);
                 if (!ShouldBeActive(c) || c.m_active) return;
             }
             c.m_active = true;
-            Hooks.Call(c, nameof(Component.OnActivated), c.OnActivated);
+            Hooks.Call(c, nameof(Component.OnActivated), static x => x.OnActivated(), c);
             if (c.m_active && !c.m_started && !c.m_startQueued)
             {
                 c.m_startQueued = true;
@@ -142,7 +153,7 @@ public sealed class Lifecycle
         if (!c.m_active) return;
         c.m_active = false;
         if (c is Transform) return;
-        Hooks.Call(c, nameof(Component.OnDeactivated), c.OnDeactivated);
+        Hooks.Call(c, nameof(Component.OnDeactivated), static x => x.OnDeactivated(), c);
         m_runtime.Routines.StopAll(c);
         m_runtime.DelayedCalls.CancelAll(c);
     }
@@ -151,14 +162,15 @@ public sealed class Lifecycle
     internal void RunStarts()
     {
         if (m_startQueue.Count == 0) return;
-        var queue = m_startQueue.ToArray();
-        m_startQueue.Clear();
-        foreach (var c in queue)
+        // Components activated by these starts queue up for the next frame.
+        (m_startQueue, m_starting) = (m_starting, m_startQueue);
+        foreach (var c in m_starting)
         {
             c.m_startQueued = false;
             if (!c.m_active || c.m_started || c.m_destroyRequested) continue;
             c.m_started = true;
-            Hooks.Call(c, nameof(Component.OnStarted), c.OnStarted);
+            Hooks.Call(c, nameof(Component.OnStarted), static x => x.OnStarted(), c);
         }
+        m_starting.Clear();
     }
 }

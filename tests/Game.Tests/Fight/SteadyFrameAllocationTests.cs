@@ -12,7 +12,6 @@ namespace Tarn.Brawlet.Tests.Fight;
 /// </summary>
 public class SteadyFrameAllocationTests
 {
-    private const int Enemies = 50;
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 360;
     // After a hit the flash blinks on for a few waits beyond the knockback and invincible phases.
@@ -20,8 +19,10 @@ public class SteadyFrameAllocationTests
     private static readonly Key[] s_square = { Key.W, Key.D, Key.S, Key.A };
     private static readonly string[] s_kinds = { "Runner", "Brute", "Runner", "Tank" };
 
-    [Fact]
-    public void Frames_without_a_shot_or_a_hit_allocate_nothing()
+    [Theory]
+    [InlineData(50)]
+    [InlineData(500)]
+    public void Frames_without_a_shot_or_a_hit_allocate_nothing(int enemies)
     {
         using var game = new GameHost(seed: 1);
         var host = game.Host;
@@ -43,9 +44,9 @@ public class SteadyFrameAllocationTests
         gun.OnTrigger.AddListener(Shot);
         gun.OnReload.AddListener(Shot);
         gun.OnReloadDone.AddListener(Shot);
-        for (var i = 0; i < Enemies; i++)
+        for (var i = 0; i < enemies; i++)
         {
-            var angle = i * MathF.Tau / Enemies;
+            var angle = i * MathF.Tau / enemies;
             var at = new Vector2(MathF.Cos(angle) * 11f, MathF.Sin(angle) * 5f);
             var enemy = PoolersManager.Ins.Spawn(PoolerTarget.NONE, s_kinds[i % s_kinds.Length], at)!.GetComponent<AI>()!;
             enemy.Init("steady");
