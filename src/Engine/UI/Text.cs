@@ -73,6 +73,12 @@ public sealed class Text : Graphic
     private TextLayout Laid()
     {
         var box = RectTransform is { } rect ? rect.LocalRect.Size : Vector2.Zero;
+        // A size fitter makes the rectangle follow the text, so on its axes the rectangle is no bound.
+        if (GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        {
+            if (fitter.HorizontalFit == FitMode.PreferredSize) box.X = 0;
+            if (fitter.VerticalFit == FitMode.PreferredSize) box.Y = 0;
+        }
         m_layout.Update(m_value, m_fontSize, box, Fit, Runtime.Current.System<TextMetrics>().Measure);
         return m_layout;
     }

@@ -42,8 +42,8 @@ internal sealed class TextLayout
             var size = fontSize * (1f - (1f - SmallestScale) * step / ShrinkSteps);
             var fitsWidth = Break(text, size, box.X, fit == TextFit.Wrap, measure);
             FontSize = size;
-            // A single line is as tall as its size, even in a rectangle drawn lower than that.
-            if (fitsWidth && (m_lines.Count <= 1 || m_lines.Count * size <= box.Y + Slack)) return;
+            // A single line is as tall as its size, even in a rectangle drawn lower than that; a rectangle without a height takes any number of lines.
+            if (fitsWidth && (m_lines.Count <= 1 || !(box.Y > 0) || m_lines.Count * size <= box.Y + Slack)) return;
         }
     }
 

@@ -102,6 +102,25 @@ public class TextFitTests
     }
 
     [Fact]
+    public void A_text_whose_height_follows_it_grows_by_whole_lines_at_full_size()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var text = Label(LongGerman, 32, new Vector2(300, 10));
+        text.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        host.Step();
+        var lines = text.FittedLines.Count;
+        Assert.True(lines > 1);
+        Assert.Equal(lines * 32, text.RectTransform!.Size.Y);
+
+        text.Value = LongGerman + " " + LongGerman;
+        host.Step();
+
+        Assert.Equal(32, text.FittedFontSize);
+        Assert.True(text.FittedLines.Count > lines);
+        Assert.Equal(text.FittedLines.Count * 32, text.RectTransform.Size.Y);
+    }
+
+    [Fact]
     public void A_laid_out_text_costs_no_allocation_while_it_stays_the_same()
     {
         using var host = new HeadlessHost(seed: 1);
