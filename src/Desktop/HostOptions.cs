@@ -11,8 +11,11 @@ internal sealed record HostOptions
     public const string Usage =
         "usage: Brawlet [--help] [--version] [--data-dir DIR] [--seed N] [--scene N] [--screenshot FILE.png] [--quit-after SECONDS] [--max-fps N] [--key NAME@START[:END]]... [--record FILE] [--replay FILE [--headless]]";
 
+    /// <summary>The game's folder under the user's data folder.</summary>
+    public const string AppFolder = "brawlet";
+
     /// <summary>Folder of the preference store.</summary>
-    public string DataDirectory { get; init; } = KeyValueStore.DefaultDirectory();
+    public string DataDirectory { get; init; } = KeyValueStore.DefaultDirectory(AppFolder);
     /// <summary>True when the folder was named on the command line, so a folder that cannot hold the save is refused.</summary>
     public bool DataDirectoryChosen { get; init; }
     public int? Seed { get; init; }

@@ -58,7 +58,7 @@ internal sealed class Cloner
             instance.m_enabled = c.m_enabled;
             copy.AddComponent(instance);
         }
-        if (copy.Transform is UI.RectTransform rect) rect.UpdatePlacement();
+        copy.Transform.OnCloned();
         foreach (var child in source.Transform.m_children)
             CopyAllFields(child.SceneObject);
     }

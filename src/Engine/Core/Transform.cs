@@ -18,6 +18,9 @@ public class Transform : Component
     [NotCloned] internal int m_version;
 
     public Transform? Parent => m_parent;
+
+    /// <summary>Runs on a clone's transform once every field of its object has been copied, before children are copied.</summary>
+    protected internal virtual void OnCloned() { }
     public int ChildCount => m_children.Count;
     public Transform? GetChild(int index) => index >= 0 && index < m_children.Count ? m_children[index] : null;
     public IReadOnlyList<Transform> Children => m_children;

@@ -43,10 +43,8 @@ public sealed class KeyValueStore
     /// <summary>A store without a file; Save only clears <see cref="IsDirty"/>.</summary>
     public static KeyValueStore InMemory() => new();
 
-    public static KeyValueStore OpenDefault() => new(Path.Combine(DefaultDirectory(), FileName));
-
-    /// <summary>$XDG_DATA_HOME/brawlet, or ~/.local/share/brawlet when that is unset, empty or relative.</summary>
-    public static string DefaultDirectory()
+    /// <summary>$XDG_DATA_HOME/<paramref name="appFolder"/>, or ~/.local/share/<paramref name="appFolder"/> when that is unset, empty or relative.</summary>
+    public static string DefaultDirectory(string appFolder)
     {
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         // XDG treats a relative XDG_DATA_HOME as invalid, to be ignored.
@@ -55,7 +53,7 @@ public sealed class KeyValueStore
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             dataHome = Path.Combine(home, ".local", "share");
         }
-        return Path.Combine(dataHome, "brawlet");
+        return Path.Combine(dataHome, appFolder);
     }
 
     public bool HasKey(string key) => key is not null && _values.ContainsKey(key);

@@ -68,6 +68,9 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>The copied anchors and size put the clone where the template's rectangle stands.</summary>
+    protected internal override void OnCloned() => UpdatePlacement();
+
     /// <summary>Derives the local position of the pivot from anchors and anchored position.</summary>
     public void UpdatePlacement()
     {

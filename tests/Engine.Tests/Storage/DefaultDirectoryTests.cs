@@ -18,7 +18,7 @@ public sealed class DefaultDirectoryTests
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
 
-            Assert.Equal(expected ?? s_homeDataFolder, KeyValueStore.DefaultDirectory());
+            Assert.Equal(expected ?? s_homeDataFolder, KeyValueStore.DefaultDirectory("brawlet"));
         }
         finally
         {
