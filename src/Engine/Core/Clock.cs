@@ -7,7 +7,7 @@ public sealed class Clock
     public const float MaxFrameTime = 1f / 3f;
 
     private float m_timeScale = 1f;
-    internal float m_physicsAccumulator;
+    private float m_fixedStepTime;
 
     public float TimeScale
     {
@@ -22,7 +22,7 @@ public sealed class Clock
     /// <summary>Real time since start-up, advanced by the unscaled frame time.</summary>
     public double RealTime { get; private set; }
     public long FrameCount { get; private set; }
-    public bool InPhysicsStep { get; internal set; }
+    public bool InPhysicsStep { get; private set; }
 
     internal void Advance(float unscaledDelta)
     {
@@ -31,7 +31,20 @@ public sealed class Clock
         ScaledTime += ScaledDeltaTime;
         RealTime += UnscaledDeltaTime;
         FrameCount++;
+        m_fixedStepTime += ScaledDeltaTime;
     }
+
+    /// <summary>Takes one fixed step from the scaled time gathered so far, if it holds one; none runs at time scale 0.</summary>
+    internal bool TryBeginFixedStep()
+    {
+        // The tolerance keeps float rounding from holding back a step that is due.
+        if (m_timeScale <= 0 || m_fixedStepTime < FixedStep - 1e-6f) return false;
+        m_fixedStepTime -= FixedStep;
+        InPhysicsStep = true;
+        return true;
+    }
+
+    internal void EndFixedStep() => InPhysicsStep = false;
 }
 
 /// <summary>Frame time as component code reads it.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using Engine.Devices;
 using Engine.Input;
 using Engine.Storage;
@@ -153,14 +152,11 @@ public sealed class Runtime
 
         var physicsStart = Stopwatch.GetTimestamp();
         var steps = 0;
-        Clock.m_physicsAccumulator += Clock.ScaledDeltaTime;
-        while (Clock.TimeScale > 0 && Clock.m_physicsAccumulator >= Clock.FixedStep - 1e-6f)
+        while (Clock.TryBeginFixedStep())
         {
-            Clock.m_physicsAccumulator -= Clock.FixedStep;
-            Clock.InPhysicsStep = true;
             CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
             foreach (var system in m_systemWalk) system.OnPhysicsStep(Clock.FixedStep);
-            Clock.InPhysicsStep = false;
+            Clock.EndFixedStep();
             steps++;
         }
         PhysicsSteps = steps;
@@ -369,24 +365,4 @@ public sealed class Runtime
 
     /// <summary>Writes pending store changes; hosts call it when the app quits.</summary>
     public void Shutdown() => Store.Save();
-
-    private readonly record struct HookSet(bool Frame, bool Physics, bool Debug)
-    {
-        private static readonly Dictionary<Type, HookSet> s_cache = new();
-
-        public static HookSet Of(Type type)
-        {
-            if (s_cache.TryGetValue(type, out var set)) return set;
-            set = new HookSet(Overrides(type, nameof(Component.OnFrame)), Overrides(type, nameof(Component.OnPhysicsStep)),
-                Overrides(type, nameof(Component.OnDebugDraw)));
-            s_cache[type] = set;
-            return set;
-        }
-
-        private static bool Overrides(Type type, string name)
-        {
-            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            return method is not null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
-        }
-    }
 }

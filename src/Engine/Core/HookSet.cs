@@ -1,0 +1,24 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Which per-frame hooks a component type overrides, so the frame calls only the components that do something.</summary>
+internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug)
+{
+    private static readonly Dictionary<Type, HookSet> s_cache = new();
+
+    public static HookSet Of(Type type)
+    {
+        if (s_cache.TryGetValue(type, out var set)) return set;
+        set = new HookSet(Overrides(type, nameof(Component.OnFrame)), Overrides(type, nameof(Component.OnPhysicsStep)),
+            Overrides(type, nameof(Component.OnDebugDraw)));
+        s_cache[type] = set;
+        return set;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return method is not null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
+    }
+}
