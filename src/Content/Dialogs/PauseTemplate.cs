@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
 
-/// <summary>The pause window: a title and three buttons one under the other; P or the pad's start resumes, like the button.</summary>
+/// <summary>The pause window: a title and three buttons one under the other; the pause key resumes, like the button.</summary>
 public sealed partial class DialogTemplates
 {
     private PauseDialog Pause()
@@ -20,8 +19,7 @@ public sealed partial class DialogTemplates
         resume.OnClick.Bind(dialog.Resume);
         var shortcut = resume.SceneObject.AddComponent<KeyboardShortcut>();
         shortcut.button = resume;
-        shortcut.keys = new[] { Key.P };
-        shortcut.padButtons = new[] { PadButton.Start };
+        shortcut.action = GameAction.Pause;
 
         var settings = CaptionedButton(panel.Transform, "SettingsButton", new Vector2(0, -60), "settings_button_txt", Palette.Muted);
         settings.OnClick.Bind(dialog.OpenSettings);

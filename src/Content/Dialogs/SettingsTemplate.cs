@@ -40,7 +40,7 @@ public sealed partial class DialogTemplates
 
         SoundTab(dialog, contents[0]!);
         LanguageTab(contents[1]!);
-        ControlsTab(contents[2]!);
+        ControlsTab(dialog, contents[2]!);
         DisplayTab(contents[3]!);
 
         var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -262), "ok_txt", Color.White);
@@ -102,20 +102,45 @@ public sealed partial class DialogTemplates
         }
     }
 
-    private static void ControlsTab(SceneObject content)
+    /// <summary>
+    /// Every action in two columns, with its key on a button that listens for a new one and its
+    /// pad button; under them the reset button and the answer to the last choice.
+    /// </summary>
+    private void ControlsTab(SettingDialog dialog, SceneObject content)
     {
-        var rows = ControlsTable.Rows;
-        var step = (ContentTop - ContentBottom) / rows.Length;
-        for (var i = 0; i < rows.Length; i++)
+        const int perColumn = 6;
+        const float rowStep = 44f;
+        var panel = content.AddComponent<ControlsPanel>();
+        panel.dialog = dialog;
+        var top = (ContentTop - ContentBottom) / 2;
+        var actions = KeyBindings.Actions;
+        var rows = new ControlRow[actions.Length];
+        for (var i = 0; i < actions.Length; i++)
         {
-            var (action, keys, localized) = rows[i];
-            var y = (ContentTop - ContentBottom) / 2 - step * (i + 0.5f);
-            var what = Rect("Action" + i, content.Transform, Center, new Vector2(-185, y), new Vector2(330, step));
-            DialogLabelAligned(what, action, 24, Palette.Muted, TextAnchor.MiddleRight);
-            var which = Rect("Keys" + i, content.Transform, Center, new Vector2(185, y), new Vector2(350, step));
-            if (localized) DialogLabelAligned(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
-            else Label(which, keys, 24, Palette.Ink, TextAnchor.MiddleLeft);
+            var x = i < perColumn ? -185f : 190f;
+            var y = top - rowStep * (i % perColumn + 0.5f);
+            var rowObj = Rect("Row" + actions[i], content.Transform, Center, new Vector2(x, y), new Vector2(372, rowStep));
+            var row = rowObj.AddComponent<ControlRow>();
+            row.action = actions[i];
+            row.panel = panel;
+            var name = Rect("Name", rowObj.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(165, rowStep));
+            row.nameText = Label(name, "", 18, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink);
+            var keyObj = Rect("KeyButton", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(171, 0), new Vector2(80, rowStep - 6));
+            Button(keyObj, art.Sprite("ui/button.png", 100f), Color.White).OnClick.Bind(row.Listen);
+            row.keyText = Label(Stretched("Key", keyObj.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+            var pad = Rect("Pad", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(257, 0), new Vector2(115, rowStep));
+            row.padText = Label(pad, "", 15, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
+            rows[i] = row;
         }
+        panel.rows = rows;
+
+        var bottom = top - rowStep * perColumn;
+        var reset = Rect("ResetButton", content.Transform, Center, new Vector2(-240, bottom - 40), new Vector2(240, 50));
+        Button(reset, art.Sprite("ui/button.png", 100f), Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
+        DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 22, Palette.ButtonText, TextFit.Shrink);
+        var message = Rect("Message", content.Transform, Center, new Vector2(120, bottom - 40), new Vector2(460, 56));
+        panel.message = Label(message, "", 18, Palette.Warning, TextAnchor.MiddleCenter);
+        panel.restWhileListening = dialog.SceneObject.GetComponents<Component>().Where(c => c is TabKeys or DialogPadFocus).ToArray();
     }
 
     /// <summary>Two switches and the interface size between a smaller and a larger button.</summary>

@@ -98,7 +98,7 @@ public sealed class HudBuilder(Art art)
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
-        shortcut.keys = new[] { Engine.Input.Key.U };
+        shortcut.action = GameAction.Upgrade;
         LocalizedLabel(Caption(obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 
@@ -122,8 +122,7 @@ public sealed class HudBuilder(Art art)
         obj.AddComponent<PauseButton>();
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
-        shortcut.keys = new[] { Engine.Input.Key.P };
-        shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
+        shortcut.action = GameAction.Pause;
         Label(Stretched("Caption", obj.Transform), "II", 34, Palette.ButtonText, TextAnchor.MiddleCenter);
     }
 

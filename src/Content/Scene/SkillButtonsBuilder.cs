@@ -42,11 +42,14 @@ public sealed class SkillButtonsBuilder(Art art)
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
-        shortcut.keys = new[] { Engine.Input.Key.K };
+        shortcut.action = GameAction.SkillList;
 
         var keyCap = Rect("Key", obj.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(38, 38));
         Image(keyCap, art.Sprite("ui/panel.png", 100f), Palette.ButtonText);
-        Label(Stretched("Letter", keyCap.Transform), "K", 26, Palette.Gold, TextAnchor.MiddleCenter);
+        var letter = Stretched("Letter", keyCap.Transform);
+        var binding = letter.AddComponent<BindingLabel>();
+        binding.action = GameAction.SkillList;
+        binding.label = Label(letter, "", 26, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
         var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 56));
         LocalizedLabel(caption, "skills_btn_txt", 24, Palette.ButtonText, TextAnchor.MiddleCenter);
         obj.SetActive(false);
@@ -56,9 +59,9 @@ public sealed class SkillButtonsBuilder(Art art)
     /// <summary>Each button in the row its own keys: 1, 2, 3 in the order they are made, and B, as ever, for the first.</summary>
     private static SkillKeys[] Places =>
     [
-        new() { keys = [Key.B, Key.Digit1], padButtons = [PadButton.South], label = "B" },
-        new() { keys = [Key.Digit2], padButtons = [PadButton.West], label = "2" },
-        new() { keys = [Key.Digit3], padButtons = [PadButton.North], label = "3" },
+        new() { action = GameAction.Skill1 },
+        new() { action = GameAction.Skill2 },
+        new() { action = GameAction.Skill3 },
     ];
 
     /// <summary>A gold disc fills round behind the icon while the skill recharges; a badge in the corner names its key.</summary>

@@ -17,6 +17,12 @@ public sealed class InputState
     public bool PointerReleased { get; set; }
     public GamepadState Pad { get; } = new();
 
+    /// <summary>The key that counts as the back key; the game may give it another.</summary>
+    public Key BackBinding { get; set; } = Key.Escape;
+
+    /// <summary>The pad button that counts as back, or none.</summary>
+    public PadButton? BackPadBinding { get; set; } = PadButton.Back;
+
     public bool IsHeld(Key key) => m_held.Contains(key);
     public bool WentDown(Key key) => m_pressed.Contains(key);
 

@@ -4,7 +4,7 @@ using Engine.Input;
 
 namespace Tarn.Brawlet;
 
-/// <summary>WASD and the arrow keys drive the same joystick a finger would, so the hero sees one input path.</summary>
+/// <summary>The keys chosen for running (WASD at first) and the arrow keys drive the same joystick a finger would, so the hero sees one input path.</summary>
 public class KeyboardStick : Component
 {
     public RockerControll? stick;
@@ -14,10 +14,10 @@ public class KeyboardStick : Component
     {
         if (!stick.Exists() || stick.Dragging) return;
         var direction = Vector2.Zero;
-        if (Keyboard.IsHeld(Key.W) || Keyboard.IsHeld(Key.Up)) direction.Y += 1;
-        if (Keyboard.IsHeld(Key.S) || Keyboard.IsHeld(Key.Down)) direction.Y -= 1;
-        if (Keyboard.IsHeld(Key.D) || Keyboard.IsHeld(Key.Right)) direction.X += 1;
-        if (Keyboard.IsHeld(Key.A) || Keyboard.IsHeld(Key.Left)) direction.X -= 1;
+        if (KeyBindings.IsHeld(GameAction.MoveUp)) direction.Y += 1;
+        if (KeyBindings.IsHeld(GameAction.MoveDown)) direction.Y -= 1;
+        if (KeyBindings.IsHeld(GameAction.MoveRight)) direction.X += 1;
+        if (KeyBindings.IsHeld(GameAction.MoveLeft)) direction.X -= 1;
 
         if (direction != Vector2.Zero)
         {

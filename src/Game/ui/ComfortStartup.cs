@@ -2,8 +2,12 @@ using Engine;
 
 namespace Tarn.Brawlet;
 
-/// <summary>Gives the interface its saved size as the game scene starts.</summary>
+/// <summary>Gives the interface its saved size, and the back key the player's choice, as the game scene starts.</summary>
 public class ComfortStartup : Component
 {
-    protected override void OnCreated() => ComfortSettings.ApplyUiScale();
+    protected override void OnCreated()
+    {
+        ComfortSettings.ApplyUiScale();
+        KeyBindings.ApplyBack();
+    }
 }

@@ -13,6 +13,8 @@ public class KeyboardShortcut : Component
     public Button? button;
     public Key[] keys = Array.Empty<Key>();
     public PadButton[] padButtons = Array.Empty<PadButton>();
+    /// <summary>An action whose chosen key and pad button also press the button.</summary>
+    public GameAction action;
 
     protected override void OnFrame()
     {
@@ -23,6 +25,7 @@ public class KeyboardShortcut : Component
 
     private bool AnyWentDown()
     {
+        if (KeyBindings.WentDown(action)) return true;
         foreach (var key in keys)
             if (Keyboard.WentDown(key)) return true;
         foreach (var pad in padButtons)

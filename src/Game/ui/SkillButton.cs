@@ -43,8 +43,9 @@ public class SkillButton : Component
         {
             shortcut.keys = place?.keys ?? Array.Empty<Engine.Input.Key>();
             shortcut.padButtons = place?.padButtons ?? Array.Empty<Engine.Input.PadButton>();
+            shortcut.action = place?.action ?? GameAction.None;
         }
-        var label = place?.label ?? "";
+        var label = place is { action: not GameAction.None } ? KeyNames.Of(KeyBindings.KeyOf(place.action)) : place?.label ?? "";
         if (keyLabel.Exists()) keyLabel.Value = label;
         if (keyBadge.Exists()) keyBadge.SetActive(label.Length > 0);
     }

@@ -9,4 +9,6 @@ public class SkillKeys
     public Key[] keys = Array.Empty<Key>();
     public PadButton[] padButtons = Array.Empty<PadButton>();
     public string label = "";
+    /// <summary>The action whose chosen key and pad button press it; its key's name is shown instead of the label.</summary>
+    public GameAction action;
 }

@@ -28,7 +28,7 @@ public class TabbedSettingsTests
 
         dialog.SceneObject.Click("Tab2");
         Assert.Equal(new[] { false, false, true, false }, ActiveTabs(dialog));
-        Assert.Equal(ControlsTable.Rows.Length, dialog.tabContents[2]!.GetComponentsInChildren<Text>().Count / 2);
+        Assert.Equal(KeyBindings.Actions.Length, dialog.tabContents[2]!.GetComponentsInChildren<ControlRow>().Count);
         Assert.Equal(Color.White, dialog.SceneObject.Named("Tab2").GetComponent<Image>()!.Color);
         Assert.NotEqual(Color.White, dialog.SceneObject.Named("Tab0").GetComponent<Image>()!.Color);
 

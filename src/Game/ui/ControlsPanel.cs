@@ -1,0 +1,125 @@
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet;
+
+/// <summary>
+/// The settings' controls tab: every action with its key and pad button. A row's key button
+/// listens for the next key or pad button and gives it to the action, unless another action has
+/// it (the message says which); Escape stops listening. While it listens, the window's own keys
+/// (the back key, the tab keys, the pad's focus frame) hold still.
+/// </summary>
+public class ControlsPanel : Component, ILocalizedTexts
+{
+    public const string ListeningKey = "ctl_press_txt";
+    public const string TakenKey = "ctl_taken_txt";
+    public const string ReservedKey = "ctl_reserved_txt";
+    public const string ResetDoneKey = "ctl_reset_done_txt";
+
+    public ControlRow[] rows = Array.Empty<ControlRow>();
+    public Text? message;
+    public Dialog? dialog;
+    /// <summary>Components of the window that read keys themselves and rest while a key is awaited.</summary>
+    public Component[] restWhileListening = Array.Empty<Component>();
+    private GameAction m_listening;
+    private long m_listenFrame;
+    private bool m_escapeBefore;
+
+    public GameAction Listening => m_listening;
+
+    protected override void OnActivated()
+    {
+        SetMessage("");
+        UpdateLocale();
+    }
+
+    protected override void OnDeactivated() => StopListening();
+
+    public void Listen(GameAction action)
+    {
+        if (m_listening == GameAction.None)
+        {
+            m_escapeBefore = dialog.Exists() && dialog.enableEscape;
+            if (dialog.Exists()) dialog.enableEscape = false;
+            foreach (var component in restWhileListening)
+                if (component.Exists()) component.Enabled = false;
+        }
+        m_listening = action;
+        // The press or click that chose the row is not the new key.
+        m_listenFrame = Time.FrameCount;
+        SetMessage(Locale.Text(ListeningKey));
+        UpdateLocale();
+    }
+
+    /// <summary>Bound to the reset button.</summary>
+    public void ResetToDefaults()
+    {
+        StopListening();
+        KeyBindings.ResetToDefaults();
+        SetMessage(Locale.Text(ResetDoneKey));
+        Changed();
+    }
+
+    public void UpdateLocale()
+    {
+        foreach (var row in rows)
+            if (row.Exists()) row.Show(row.action == m_listening);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_listening == GameAction.None || Time.FrameCount == m_listenFrame) return;
+        if (Keyboard.WentDown(Key.Escape))
+        {
+            StopListening();
+            SetMessage("");
+            return;
+        }
+        foreach (var key in KeyBindings.AllKeys)
+            if (Keyboard.WentDown(key))
+            {
+                Answer(KeyBindings.TryBind(m_listening, key, out var owner), KeyNames.Of(key), owner);
+                return;
+            }
+        foreach (var pad in KeyBindings.AllPadButtons)
+            if (Gamepad.WentDown(pad))
+            {
+                Answer(KeyBindings.TryBind(m_listening, pad, out var owner), KeyNames.Of(pad), owner);
+                return;
+            }
+    }
+
+    private void Answer(bool bound, string name, GameAction owner)
+    {
+        StopListening();
+        if (bound) SetMessage("");
+        else if (owner == GameAction.None) SetMessage(Locale.Text(ReservedKey).Replace("{0}", name, StringComparison.Ordinal));
+        else SetMessage(Locale.Text(TakenKey).Replace("{0}", name, StringComparison.Ordinal).Replace("{1}", Locale.Text(ControlRow.ActionKey(owner)), StringComparison.Ordinal));
+        Changed();
+    }
+
+    private void StopListening()
+    {
+        if (m_listening == GameAction.None) return;
+        m_listening = GameAction.None;
+        if (dialog.Exists()) dialog.enableEscape = m_escapeBefore;
+        foreach (var component in restWhileListening)
+            if (component.Exists()) component.Enabled = true;
+        UpdateLocale();
+    }
+
+    /// <summary>The skill buttons of a fight paused under the settings show their new keys at once.</summary>
+    private void Changed()
+    {
+        UpdateLocale();
+        if (GameManager.HasInstance && GameManager.Ins.state == GameState.PLAYING) GameGUIManager.Ins.DrawSkillButtonGrid();
+        foreach (var label in Runtime.Current.FindAllActive<BindingLabel>()) label.UpdateLocale();
+    }
+
+    private void SetMessage(string text)
+    {
+        if (message.Exists()) message.Value = text;
+    }
+}

@@ -1,0 +1,154 @@
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Tests.Home;
+
+namespace Tarn.Brawlet.Tests.Comforts;
+
+public class RemapTests
+{
+    private const int ControlsTab = 2;
+
+    private static ControlsPanel OpenControls(GameHost game)
+    {
+        DialogController.Ins.ShowDialog(DialogType.Settings, DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
+        var settings = (SettingDialog)DialogController.Ins.current!;
+        settings.SetCurrentTab(ControlsTab);
+        game.Host.Run(0.5f);
+        return settings.tabContents[ControlsTab]!.GetComponent<ControlsPanel>()!;
+    }
+
+    private static ControlRow Row(ControlsPanel panel, GameAction action) => panel.rows.Single(r => r.action == action);
+
+    private static void Rebind(GameHost game, ControlsPanel panel, GameAction action, Key key)
+    {
+        Row(panel, action).SceneObject.Click("KeyButton");
+        game.Host.Step();
+        game.Host.Press(key);
+    }
+
+    [Fact]
+    public void Every_action_is_listed_with_its_key_and_pad_button()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+
+        Assert.Equal(KeyBindings.Actions, panel.rows.Select(r => r.action));
+        Assert.Equal("P", Row(panel, GameAction.Pause).keyText!.Value);
+        Assert.Equal(Tarn.Localization.Locale.Text("pad_start_txt"), Row(panel, GameAction.Pause).padText!.Value);
+        Assert.Equal("Esc", Row(panel, GameAction.Back).keyText!.Value);
+    }
+
+    [Fact]
+    public void A_new_key_replaces_the_old_one_at_once_and_the_shortcuts_follow_it()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+
+        Rebind(game, panel, GameAction.Pause, Key.Q);
+        Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Pause));
+        Assert.Equal("Q", Row(panel, GameAction.Pause).keyText!.Value);
+        Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+        DialogController.Ins.CloseCurrentDialog();
+        game.Host.Run(0.5f);
+
+        GameManager.Ins.PlayGame();
+        game.Host.Step();
+        game.Host.Press(Key.P);
+        Assert.False(DialogController.Ins.IsDialogShowing());
+        game.Host.Press(Key.Q);
+        Assert.IsType<PauseDialog>(DialogController.Ins.current);
+    }
+
+    [Fact]
+    public void The_joystick_steers_with_the_chosen_keys_and_the_arrows()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        Rebind(game, panel, GameAction.MoveRight, Key.L);
+        DialogController.Ins.CloseCurrentDialog();
+        game.Host.Run(0.5f);
+        GameManager.Ins.spawners = Array.Empty<Spawner?>();
+        GameManager.Ins.PlayGame();
+        var hero = GameManager.Ins.Player!;
+        game.Host.Step();
+
+        var start = hero.Transform.Position;
+        game.Host.Runtime.Input.SetKey(Key.D, true);
+        game.Host.Run(0.5f);
+        game.Host.Runtime.Input.SetKey(Key.D, false);
+        game.Host.Run(0.2f);
+        Assert.Equal(start.X, hero.Transform.Position.X, 1);
+
+        game.Host.Runtime.Input.SetKey(Key.L, true);
+        game.Host.Run(0.5f);
+        game.Host.Runtime.Input.SetKey(Key.L, false);
+        Assert.True(hero.Transform.Position.X > start.X + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(GameAction.Pause, Key.D, GameAction.MoveRight)]
+    [InlineData(GameAction.Upgrade, Key.Up, GameAction.MoveUp)]
+    [InlineData(GameAction.Skill2, Key.Escape, GameAction.None)]
+    [InlineData(GameAction.Skill3, Key.Enter, GameAction.None)]
+    public void A_key_another_action_has_or_the_game_keeps_is_refused_with_a_message(GameAction action, Key key, GameAction owner)
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        var before = KeyBindings.KeyOf(action);
+
+        Rebind(game, panel, action, key);
+
+        Assert.Equal(before, KeyBindings.KeyOf(action));
+        var message = panel.message!.Value;
+        if (key == Key.Escape)
+        {
+            // Escape only stops the listening, and the window stays.
+            Assert.Equal("", message);
+            Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+            return;
+        }
+        Assert.Contains(KeyNames.Of(key), message);
+        if (owner != GameAction.None) Assert.Contains(Tarn.Localization.Locale.Text(ControlRow.ActionKey(owner)), message);
+        else Assert.Equal(Tarn.Localization.Locale.Text(ControlsPanel.ReservedKey).Replace("{0}", KeyNames.Of(key)), message);
+    }
+
+    [Fact]
+    public void Choices_are_kept_across_a_restart_and_the_reset_brings_the_defaults_back()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brawlet-keys-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new GameHost(folder: folder))
+            {
+                var panel = OpenControls(first);
+                Rebind(first, panel, GameAction.Back, Key.Q);
+                Rebind(first, panel, GameAction.Skill1, Key.E);
+                first.Host.Step();
+            }
+            using (var second = new GameHost(folder: folder))
+            {
+                Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Back));
+                Assert.Equal(Key.E, KeyBindings.KeyOf(GameAction.Skill1));
+                var panel = OpenControls(second);
+                // The back key is Q now: Escape leaves the window open, Q closes it.
+                second.Host.Press(Key.Escape);
+                Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+
+                panel.SceneObject.Click("ResetButton");
+                Assert.True(KeyBindings.IsDefault);
+                Assert.Equal("Esc", Row(panel, GameAction.Back).keyText!.Value);
+                second.Host.Press(Key.Escape);
+                second.Host.Run(0.5f);
+                Assert.False(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+            }
+            using var third = new GameHost(folder: folder);
+            Assert.True(KeyBindings.IsDefault);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
+    }
+}
