@@ -73,12 +73,12 @@ public sealed partial class DialogTemplates(Art art)
     private (Text Value, SceneObject? Best) SummaryRow(SceneObject panel, string name, int row, string key, bool withBest)
     {
         var y = 105 - row * 56;
-        var caption = Rect(name + "Caption", panel.Transform, Center, new Vector2(-130, y), new Vector2(300, 48));
+        var caption = Rect(name + "Caption", panel.Transform, Center, new Vector2(-160, y), new Vector2(300, 48));
         LocalizedLabel(caption, key, 32, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink).Value = "";
-        var value = Rect(name + "Value", panel.Transform, Center, new Vector2(70, y), new Vector2(120, 48));
+        var value = Rect(name + "Value", panel.Transform, Center, new Vector2(77, y), new Vector2(130, 48));
         var text = Label(value, "", 36, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
         if (!withBest) return (text, null);
-        var best = Rect(name + "Best", panel.Transform, Center, new Vector2(225, y), new Vector2(170, 40));
+        var best = Rect(name + "Best", panel.Transform, Center, new Vector2(240, y), new Vector2(170, 40));
         Image(best, art.Sprite("ui/panel.png", 100f), Palette.Gold);
         DialogLabel(Stretched("Caption", best.Transform), "new_best_txt", 24, Palette.ButtonText, TextFit.Shrink);
         best.SetActive(false);
