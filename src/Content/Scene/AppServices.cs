@@ -7,7 +7,7 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>
-/// The managers that outlive the scene: configuration (which makes the advertising service), the dialog controller with its dimming
+/// The managers that outlive the scene: configuration (which makes the advertising service), the job worker, the dialog controller with its dimming
 /// overlay and the UI camera keeper, the toast with the offline warning, the screenshot key, and the screen fader over everything.
 /// </summary>
 public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config)
@@ -21,6 +21,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
     public void Build()
     {
         new SceneObject("ConfigController").AddComponent<ConfigController>().config = config;
+        new SceneObject("JobWorker").AddComponent<JobWorker>();
         BuildDialogs();
         new ToastBuilder(art).Build();
         new SceneObject("InternetChecking").AddComponent<InternetChecking>();

@@ -26,6 +26,28 @@ public class AppConfigTests : IDisposable
         Assert.Equal(new[] { "https://store.example.com/store/apps/details?id=com.tarn.brawlet" }, opened);
     }
 
+    [Fact]
+    public void The_configuration_its_service_and_the_job_worker_come_with_the_scene_and_outlive_new_games()
+    {
+        using var game = new GameHost();
+        var runtime = game.Host.Runtime;
+        var config = runtime.FindActive<ConfigController>();
+        var service = runtime.FindActive<AdsController>();
+        var worker = runtime.FindActive<JobWorker>();
+        Assert.NotNull(config);
+        Assert.NotNull(service);
+        Assert.NotNull(worker);
+
+        runtime.LoadScene(0);
+        game.Host.Run(0.5f);
+        runtime.LoadScene(0);
+        game.Host.Run(0.5f);
+
+        Assert.Same(config, Assert.Single(runtime.FindAllActive<ConfigController>()));
+        Assert.Same(service, Assert.Single(runtime.FindAllActive<AdsController>()));
+        Assert.Same(worker, Assert.Single(runtime.FindAllActive<JobWorker>()));
+    }
+
     [Theory]
     [InlineData("Admob", typeof(AdmobController))]
     [InlineData("VendorAds", typeof(VendorAdsController))]
