@@ -21,13 +21,37 @@ public static class ReplayBuild
         foreach (var folder in s_playedContent)
         {
             var root = Path.Combine(contentRoot, folder);
-            if (!Directory.Exists(root)) continue;
-            foreach (var file in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            foreach (var file in Files(root))
             {
                 hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(contentRoot, file).Replace('\\', '/')));
-                hash.AppendData(File.ReadAllBytes(file));
+                // A file that cannot be read counts by its name; the game itself reports it when it loads it.
+                if (Read(file) is { } bytes) hash.AppendData(bytes);
             }
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..16];
+    }
+
+    private static IEnumerable<string> Files(string root)
+    {
+        try
+        {
+            return Directory.Exists(root) ? Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray() : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private static byte[]? Read(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }
