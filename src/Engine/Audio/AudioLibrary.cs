@@ -14,19 +14,11 @@ public sealed class AudioLibrary : IRuntimeSystem
     /// <summary>The clip at a path relative to the content folder ("sound/hit.wav"), or null when it cannot be used.</summary>
     public AudioClip? Load(string contentPath)
     {
-        var path = Normalize(contentPath);
+        var path = ContentPath.Normalize(contentPath);
         if (m_clips.TryGetValue(path, out var known)) return known;
         var clip = Read(path);
         m_clips[path] = clip;
         return clip;
-    }
-
-    /// <summary>Forward slashes, no leading slash or "./", so one file has one cache entry.</summary>
-    private static string Normalize(string? contentPath)
-    {
-        var path = (contentPath ?? "").Trim().Replace('\\', '/');
-        while (path.StartsWith("./", StringComparison.Ordinal)) path = path[2..];
-        return path.TrimStart('/');
     }
 
     private static AudioClip? Read(string path)
@@ -36,12 +28,12 @@ public sealed class AudioLibrary : IRuntimeSystem
             Log.Warning("A sound was asked for without a path; it will stay silent.");
             return null;
         }
-        if (path.Split('/').Contains(".."))
+        if (ContentPath.LeavesRoot(path))
         {
             Log.Warning($"Sound '{path}' points outside the content folder; it will stay silent.");
             return null;
         }
-        var fullPath = Path.Combine(Runtime.Current.Options.ContentRoot, path);
+        var fullPath = ContentPath.FullPath(path);
         float length;
         string problem;
         try

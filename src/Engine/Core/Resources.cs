@@ -8,11 +8,11 @@ public static class Resources
     /// <summary>The text of a resource, or null when there is none; an unreadable file is logged.</summary>
     public static string? LoadText(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.Contains("..", StringComparison.Ordinal)) return null;
-        var root = Runtime.Current.Options.ContentRoot;
+        path = ContentPath.Normalize(path);
+        if (path.Length == 0 || ContentPath.LeavesRoot(path)) return null;
         foreach (var ext in s_textExtensions)
         {
-            var full = Path.Combine(root, path + ext);
+            var full = ContentPath.FullPath(path + ext);
             if (!File.Exists(full)) continue;
             try
             {

@@ -19,7 +19,7 @@ public sealed class TextureLibrary : IRuntimeSystem
     /// <summary>The texture at a path relative to the content folder, or null when it cannot be used.</summary>
     public Texture? Load(string contentPath)
     {
-        var path = Normalize(contentPath);
+        var path = ContentPath.Normalize(contentPath);
         if (m_textures.TryGetValue(path, out var known)) return known;
         var texture = Read(path);
         m_textures[path] = texture;
@@ -33,14 +33,6 @@ public sealed class TextureLibrary : IRuntimeSystem
         return texture is null ? null : SpriteCutter.Whole(texture, pixelsPerUnit);
     }
 
-    /// <summary>Forward slashes, no leading slash or "./", so one file has one cache entry.</summary>
-    public static string Normalize(string? contentPath)
-    {
-        var path = (contentPath ?? "").Trim().Replace('\\', '/');
-        while (path.StartsWith("./", StringComparison.Ordinal)) path = path[2..];
-        return path.TrimStart('/');
-    }
-
     private static Texture? Read(string path)
     {
         if (path.Length == 0)
@@ -48,12 +40,12 @@ public sealed class TextureLibrary : IRuntimeSystem
             Log.Warning("A texture was asked for without a path; it cannot be drawn.");
             return null;
         }
-        if (path.Split('/').Contains(".."))
+        if (ContentPath.LeavesRoot(path))
         {
             Log.Warning($"Texture '{path}' points outside the content folder; it cannot be drawn.");
             return null;
         }
-        var fullPath = Path.Combine(Runtime.Current.Options.ContentRoot, path);
+        var fullPath = ContentPath.FullPath(path);
         byte[] header;
         try
         {
