@@ -104,7 +104,8 @@ public sealed partial class DialogTemplates
 
     /// <summary>
     /// Every action in two columns, with its key on a button that listens for a new one and its
-    /// pad button; under them the reset button and the answer to the last choice.
+    /// pad button; under them the reset button, the answer to the last choice, and the button that
+    /// turns to the keys no one changes.
     /// </summary>
     private void ControlsTab(SettingDialog dialog, SceneObject content)
     {
@@ -112,6 +113,10 @@ public sealed partial class DialogTemplates
         const float rowStep = 44f;
         var panel = content.AddComponent<ControlsPanel>();
         panel.dialog = dialog;
+        var bindings = Stretched("Bindings", content.Transform);
+        var others = Stretched("OtherKeys", content.Transform);
+        panel.bindingsView = bindings;
+        panel.otherKeysView = others;
         var top = (ContentTop - ContentBottom) / 2;
         var actions = KeyBindings.Actions;
         var rows = new ControlRow[actions.Length];
@@ -119,7 +124,7 @@ public sealed partial class DialogTemplates
         {
             var x = i < perColumn ? -185f : 190f;
             var y = top - rowStep * (i % perColumn + 0.5f);
-            var rowObj = Rect("Row" + actions[i], content.Transform, Center, new Vector2(x, y), new Vector2(372, rowStep));
+            var rowObj = Rect("Row" + actions[i], bindings.Transform, Center, new Vector2(x, y), new Vector2(372, rowStep));
             var row = rowObj.AddComponent<ControlRow>();
             row.action = actions[i];
             row.panel = panel;
@@ -133,14 +138,36 @@ public sealed partial class DialogTemplates
             rows[i] = row;
         }
         panel.rows = rows;
+        OtherKeys(others, top, rowStep * perColumn);
 
-        var bottom = top - rowStep * perColumn;
-        var reset = Rect("ResetButton", content.Transform, Center, new Vector2(-240, bottom - 40), new Vector2(240, 50));
+        var bottom = top - rowStep * perColumn - 40;
+        var reset = Rect("ResetButton", bindings.Transform, Center, new Vector2(-250, bottom), new Vector2(220, 50));
         Button(reset, art.Sprite("ui/button.png", 100f), Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
-        DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 22, Palette.ButtonText, TextFit.Shrink);
-        var message = Rect("Message", content.Transform, Center, new Vector2(120, bottom - 40), new Vector2(460, 56));
-        panel.message = Label(message, "", 18, Palette.Warning, TextAnchor.MiddleCenter);
+        DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 20, Palette.ButtonText, TextFit.Shrink);
+        var message = Rect("Message", bindings.Transform, Center, new Vector2(0, bottom), new Vector2(270, 60));
+        panel.message = Label(message, "", 16, Palette.Warning, TextAnchor.MiddleCenter);
+        var turn = Rect("ViewButton", content.Transform, Center, new Vector2(250, bottom), new Vector2(220, 50));
+        Button(turn, art.Sprite("ui/button.png", 100f), Palette.Muted).OnClick.Bind(panel.TurnView);
+        panel.viewCaption = Label(Stretched("Caption", turn.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         panel.restWhileListening = dialog.SceneObject.GetComponents<Component>().Where(c => c is TabKeys or DialogPadFocus).ToArray();
+    }
+
+    /// <summary>The keys no one changes, one to a line, in the room the bindings take.</summary>
+    private static void OtherKeys(SceneObject view, float top, float height)
+    {
+        var rows = ControlsTable.Rows;
+        var step = height / rows.Length;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (action, keys, localized) = rows[i];
+            var y = top - step * (i + 0.5f);
+            var what = Rect("Action" + i, view.Transform, Center, new Vector2(-185, y), new Vector2(330, step));
+            DialogLabelAligned(what, action, 22, Palette.Muted, TextAnchor.MiddleRight);
+            var which = Rect("Keys" + i, view.Transform, Center, new Vector2(185, y), new Vector2(350, step));
+            if (localized) DialogLabelAligned(which, keys, 22, Palette.Ink, TextAnchor.MiddleLeft);
+            else Label(which, keys, 22, Palette.Ink, TextAnchor.MiddleLeft);
+        }
+        view.SetActive(false);
     }
 
     /// <summary>Two switches and the interface size between a smaller and a larger button.</summary>

@@ -17,9 +17,15 @@ public class ControlsPanel : Component, ILocalizedTexts
     public const string TakenKey = "ctl_taken_txt";
     public const string ReservedKey = "ctl_reserved_txt";
     public const string ResetDoneKey = "ctl_reset_done_txt";
+    public const string OtherKeysKey = "ctl_other_keys_txt";
+    public const string ChangeKeysKey = "ctl_change_keys_txt";
 
     public ControlRow[] rows = Array.Empty<ControlRow>();
     public Text? message;
+    /// <summary>The two views of the tab: the bindings, and the keys no one changes.</summary>
+    public SceneObject? bindingsView;
+    public SceneObject? otherKeysView;
+    public Text? viewCaption;
     public Dialog? dialog;
     /// <summary>Components of the window that read keys themselves and rest while a key is awaited.</summary>
     public Component[] restWhileListening = Array.Empty<Component>();
@@ -29,9 +35,19 @@ public class ControlsPanel : Component, ILocalizedTexts
 
     public GameAction Listening => m_listening;
 
+    /// <summary>The tab always opens on the bindings.</summary>
     protected override void OnActivated()
     {
+        ShowBindings(true);
         SetMessage("");
+        UpdateLocale();
+    }
+
+    /// <summary>Bound to the view button: from the bindings to the keys no one changes and back.</summary>
+    public void TurnView()
+    {
+        StopListening();
+        ShowBindings(otherKeysView.Exists() && otherKeysView.ActiveSelf);
         UpdateLocale();
     }
 
@@ -64,6 +80,8 @@ public class ControlsPanel : Component, ILocalizedTexts
 
     public void UpdateLocale()
     {
+        var showingBindings = !bindingsView.Exists() || bindingsView.ActiveSelf;
+        if (viewCaption.Exists()) viewCaption.Value = Locale.Text(showingBindings ? OtherKeysKey : ChangeKeysKey);
         foreach (var row in rows)
             if (row.Exists()) row.Show(row.action == m_listening);
     }
@@ -116,6 +134,12 @@ public class ControlsPanel : Component, ILocalizedTexts
         UpdateLocale();
         if (GameManager.HasInstance && GameManager.Ins.state == GameState.PLAYING) GameGUIManager.Ins.DrawSkillButtonGrid();
         foreach (var label in Runtime.Current.FindAllActive<BindingLabel>()) label.UpdateLocale();
+    }
+
+    private void ShowBindings(bool show)
+    {
+        if (bindingsView.Exists()) bindingsView.SetActive(show);
+        if (otherKeysView.Exists()) otherKeysView.SetActive(!show);
     }
 
     private void SetMessage(string text)

@@ -151,4 +151,24 @@ public class RemapTests
             catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void The_view_button_turns_to_the_keys_no_one_changes_and_the_tab_opens_on_the_bindings_again()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        Assert.True(panel.bindingsView!.ActiveSelf);
+
+        panel.SceneObject.Click("ViewButton");
+        Assert.False(panel.bindingsView.ActiveSelf);
+        Assert.True(panel.otherKeysView!.ActiveSelf);
+        Assert.Equal(Content.Dialogs.ControlsTable.Rows.Length, panel.otherKeysView.GetComponentsInChildren<Text>().Count / 2);
+        Assert.Equal(Tarn.Localization.Locale.Text(ControlsPanel.ChangeKeysKey), panel.viewCaption!.Value);
+
+        var settings = (SettingDialog)DialogController.Ins.current!;
+        settings.SetCurrentTab(0);
+        settings.SetCurrentTab(ControlsTab);
+        Assert.True(panel.bindingsView.ActiveSelf);
+        Assert.False(panel.otherKeysView.ActiveSelf);
+    }
 }

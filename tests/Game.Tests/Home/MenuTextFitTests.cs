@@ -35,6 +35,11 @@ public class MenuTextFitTests
                 settings.SetCurrentTab(tab);
                 host.Step();
                 Check($"{language} settings tab {tab}", settings.SceneObject, misfits);
+                if (settings.tabContents[tab]!.GetComponent<ControlsPanel>() is not { } controls) continue;
+                controls.TurnView();
+                host.Step();
+                Check($"{language} settings tab {tab}, other keys", settings.SceneObject, misfits);
+                controls.TurnView();
             }
             settings.Close();
             host.Run(0.5f);
