@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Replays;
 using Engine.UI;
 using Raylib_cs;
@@ -14,18 +15,30 @@ namespace Brawlet.Desktop;
 internal sealed class FrameSource(HostOptions options, WindowControl window, ReplayRecorder? recorder, ReplayPlayer? player)
 {
     private readonly KeyScript m_script = new();
+    private double m_now;
+    private Func<Key, bool>? m_scripted;
 
     /// <summary>Fills the runtime's input for the next frame and gives its time step; false when the replay has been played to its end.</summary>
     public bool TryNext(Runtime runtime, out float deltaTime)
     {
         if (player is not null) return player.TryNext(runtime, out deltaTime);
-        var now = Raylib.GetTime();
-        InputPoller.Poll(runtime.Input, key => options.Keys.Any(k => k.Key == key && m_script.IsHeld(k, now)));
+        m_now = Raylib.GetTime();
+        // One delegate for the whole game: the poll runs every frame.
+        m_scripted ??= IsScriptedHeld;
+        InputPoller.Poll(runtime.Input, m_scripted);
         // The window's own keys and its state belong to the frame; a replay brings them instead.
         window.Update();
         deltaTime = Raylib.GetFrameTime();
         recorder?.Capture(runtime, deltaTime);
         return true;
+    }
+
+    private bool IsScriptedHeld(Key key)
+    {
+        var keys = options.Keys;
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].Key == key && m_script.IsHeld(keys[i], m_now)) return true;
+        return false;
     }
 
     /// <summary>The size to draw at: the window's, or during a replay the one it was recorded at, which the window is set to.</summary>
