@@ -84,6 +84,6 @@ public sealed class Screens(Art art)
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { shortcutKey };
-        LocalizedLabel(Stretched("Caption", obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        LocalizedLabel(Caption(obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

@@ -69,6 +69,32 @@ public sealed class TextsStayInsideTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Spanish)]
+    public void A_home_button_caption_keeps_clear_of_its_button_edges(SystemLanguage language)
+    {
+        Device.LanguageOverride = language;
+        using var game = new GameHost();
+        game.Host.Run(1f);
+
+        var captions = game.Host.Runtime.FindAllActive<Text>()
+            .Where(t => t.SceneObject.ActiveInHierarchy && t.Value.Length > 0 && t.SceneObject.Transform.Parent?.SceneObject.GetComponent<Button>() != null)
+            .ToList();
+        Assert.NotEmpty(captions);
+        foreach (var caption in captions)
+        {
+            var button = (RectTransform)caption.SceneObject.Transform.Parent!;
+            foreach (var line in caption.FittedLines)
+                Assert.True(BuiltInFont.Width(line, caption.FittedFontSize) <= button.LocalRect.Size.X - 2 * CaptionClearance,
+                    $"'{line}' of {button.SceneObject.Name} reaches the edges of its {button.LocalRect.Size.X} wide button");
+        }
+    }
+
+    private const float CaptionClearance = 8f;
+
     [Fact]
     public void A_toast_longer_than_the_screen_keeps_its_plate_on_the_screen_and_breaks_its_message_inside()
     {
