@@ -57,8 +57,8 @@ public sealed class Screens(Art art)
         var caption = Caption(play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 
-        MenuButton(home, "HowToPlayButton", -150, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
-        MenuButton(home, "SettingsButton", 150, "settings_txt", Engine.Input.Key.O, DialogType.Settings);
+        MenuButton(home, "HowToPlayButton", -160, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
+        MenuButton(home, "SettingsButton", 160, "settings_txt", Engine.Input.Key.O, DialogType.Settings);
 
         var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
         var controls = hint.AddComponent<ControlsHint>();
@@ -76,7 +76,7 @@ public sealed class Screens(Art art)
     /// <summary>A smaller button of the row under the play button that opens a dialog, with its key.</summary>
     private void MenuButton(SceneObject home, string name, float x, string key, Engine.Input.Key shortcutKey, DialogType opens)
     {
-        var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(280, 64));
+        var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(300, 64));
         var button = Button(obj, art.Sprite("ui/button.png", 100f), Palette.Muted);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = opens;
