@@ -2,6 +2,7 @@ using Engine;
 using Engine.Devices;
 using Engine.Rendering;
 using Engine.UI;
+using Tarn.Brawlet.Content.Templates;
 
 namespace Tarn.Brawlet.Tests.Localization;
 
@@ -13,7 +14,7 @@ public sealed class TextsStayInsideTests : IDisposable
     {
         var rows = new TheoryData<SystemLanguage, string>();
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
-            foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "skills", "game over" })
+            foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "skills", "skills in play", "skill upgrade", "skill upgrade at top", "game over" })
                 rows.Add(language, screen);
         return rows;
     }
@@ -25,6 +26,9 @@ public sealed class TextsStayInsideTests : IDisposable
         Device.LanguageOverride = language;
         using var game = new GameHost();
         var host = game.Host;
+        // Every skill unlocked, so the list has its tiles and the upgrade dialog its rows.
+        if (screen.StartsWith("skill", StringComparison.Ordinal) && screen != "skills")
+            ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.items.Max(item => item!.playerLevel);
         if (screen != "home") GameManager.Ins.PlayGame();
         host.Run(1f);
         switch (screen)
@@ -38,7 +42,8 @@ public sealed class TextsStayInsideTests : IDisposable
             case "how to play": DialogController.Ins.ShowDialog((int)DialogType.HowToPlay); break;
             case "quit": DialogController.Ins.ShowDialog((int)DialogType.QuitGame); break;
             case "gun upgrade": DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade); break;
-            case "skills": DialogController.Ins.ShowDialog((int)DialogType.Skills); break;
+            case "skills" or "skills in play": DialogController.Ins.ShowDialog((int)DialogType.Skills); break;
+            case "skill upgrade" or "skill upgrade at top": OpenSkillUpgrade(host, screen.EndsWith("top", StringComparison.Ordinal)); break;
             case "game over": DialogController.Ins.ShowDialog((int)DialogType.Gameover); break;
         }
         host.Run(1f);
@@ -111,6 +116,19 @@ public sealed class TextsStayInsideTests : IDisposable
         Assert.True(label.FittedLines.Count > 1);
         Assert.All(label.FittedLines, line => Assert.True(BuiltInFont.Width(line, label.FittedFontSize) <= label.RectTransform!.Size.X + Slack));
         Assert.True(label.FittedLines.Count * label.FittedFontSize <= label.RectTransform!.Size.Y + Slack);
+    }
+
+    /// <summary>The bomb's upgrade dialog over the list, with a price of five digits or at the top level.</summary>
+    private static void OpenSkillUpgrade(Engine.Hosting.HeadlessHost host, bool atTop)
+    {
+        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        if (atTop) stats.level = stats.maxLevel;
+        else stats.upgradePrice = 99999;
+        DialogController.Ins.ShowDialog((int)DialogType.Skills);
+        host.Run(1f);
+        var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
+        list.ItemsOnScene[0]!.GetComponent<SkillDialogItem>()!.UpgradeBtn();
+        Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
     }
 
     public void Dispose() => Device.LanguageOverride = null;
