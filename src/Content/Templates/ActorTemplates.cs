@@ -187,6 +187,6 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var shadow = new SceneObject("Shadow", owner.Transform);
         shadow.Transform.LocalPosition = new Vector2(0, offsetY);
         shadow.Transform.LocalScale = Art.Scale(width);
-        AddPicture(shadow, art.Sprite("art/shadow.png", 64f), SortingOrders.Shadows);
+        AddPicture(shadow, art.Sprite("art/shadow.png", 64f), SortingOrders.Shadows).SortingLayer = SortingLayers.Ground;
     }
 }

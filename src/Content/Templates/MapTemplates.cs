@@ -50,6 +50,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
                 var renderer = tile.AddComponent<SpriteRenderer>();
                 renderer.Sprite = sprite;
                 renderer.Color = tint;
+                renderer.SortingLayer = SortingLayers.Ground;
                 renderer.SortingOrder = SortingOrders.Floor;
             }
     }
@@ -81,6 +82,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
                 tile.Transform.LocalPosition = origin + new Vector2(x, y) * WallThickness;
                 var renderer = tile.AddComponent<SpriteRenderer>();
                 renderer.Sprite = sprite;
+                renderer.SortingLayer = SortingLayers.Ground;
                 renderer.SortingOrder = SortingOrders.Walls;
             }
     }
@@ -92,6 +94,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
         if (block.kind == "rock")
         {
             var renderer = obstacle.AddComponent<SpriteRenderer>();
+            renderer.SortingLayer = SortingLayers.Ground;
             renderer.SortingOrder = SortingOrders.Obstacles;
             renderer.Sprite = art.Sprite("art/rock.png", 64f / Math.Max(0.1f, block.width));
             obstacle.AddComponent<CircleCollider2D>().Radius = block.width * 0.45f;
@@ -111,6 +114,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
                 piece.Transform.LocalScale = cell;
                 var pieceRenderer = piece.AddComponent<SpriteRenderer>();
                 pieceRenderer.Sprite = crate;
+                pieceRenderer.SortingLayer = SortingLayers.Ground;
                 pieceRenderer.SortingOrder = SortingOrders.Obstacles;
             }
     }

@@ -10,7 +10,7 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The coin, health and extra-life pickups: a light round body on the pickup layer, a bobbing picture and a closing blink.</summary>
 public sealed class PickupTemplates(Art art, GameTuning tuning)
 {
-    // Above the floor and obstacles until the drawing-order counter lifts each new drop above the older ones.
+    // The drawing-order counter lifts each new drop above the older ones, inside the pickups' own layer.
     private const int PictureOrder = SortingOrders.Obstacles + 2;
     private const float BobHeight = 0.08f;
     private const float BobTime = 1.2f;
@@ -60,6 +60,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         var holder = new SceneObject("Picture", pickup.Transform);
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
+        renderer.SortingLayer = SortingLayers.Pickups;
         renderer.SortingOrder = PictureOrder;
         var bob = new AnimationClip("bob", BobTime, true);
         bob.PositionOffset.Add(0f, Vector2.Zero).Add(BobTime / 2, new Vector2(0, BobHeight)).Add(BobTime, Vector2.Zero);
@@ -74,6 +75,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         shadow.Transform.LocalScale = Art.Scale(radius * 2f);
         var renderer = shadow.AddComponent<SpriteRenderer>();
         renderer.Sprite = art.Sprite("art/shadow.png", 64f);
+        renderer.SortingLayer = SortingLayers.Ground;
         renderer.SortingOrder = SortingOrders.Shadows;
     }
 }

@@ -22,7 +22,18 @@ public static class PoolIds
     public const string Aim = "Aim";
 }
 
-/// <summary>Drawing order bands of the world.</summary>
+/// <summary>
+/// Drawing layers of the world: the ground (floor, walls, shadows, obstacles) under the pickups,
+/// and the pickups under everything else, which keeps the default layer 0. The pickups' orders
+/// climb with every drop, so only their own layer keeps them off the actors, bullets and effects.
+/// </summary>
+public static class SortingLayers
+{
+    public const int Ground = -2;
+    public const int Pickups = -1;
+}
+
+/// <summary>Drawing order bands of the world, inside their layers.</summary>
 public static class SortingOrders
 {
     public const int Floor = -100;

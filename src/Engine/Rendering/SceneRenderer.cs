@@ -13,8 +13,9 @@ public sealed class SceneRenderer : IRuntimeSystem
 
     private const float DebugLineThickness = 2f;
 
-    private static readonly Comparison<SpriteRenderer> s_paintOrder = static (a, b) => a.SortingOrder != b.SortingOrder
-        ? a.SortingOrder.CompareTo(b.SortingOrder)
+    private static readonly Comparison<SpriteRenderer> s_paintOrder = static (a, b) =>
+        a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
+        : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
         : a.CreationOrder.CompareTo(b.CreationOrder);
 
     private readonly HashSet<IOverlayRenderer> m_failedOverlays = new(ReferenceEqualityComparer.Instance);

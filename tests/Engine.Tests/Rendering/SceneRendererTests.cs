@@ -70,6 +70,23 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void A_lower_sorting_layer_paints_under_a_higher_one_whatever_their_orders()
+    {
+        using var fixture = new RenderFixture();
+        fixture.AddCamera();
+        var sprite = fixture.Sprite(32, 32);
+        var red = fixture.AddSprite("red", Vector2.Zero, sprite, order: 1_000_000, color: Red);
+        var green = fixture.AddSprite("green", Vector2.Zero, sprite, order: -5, color: Green);
+        red.SortingLayer = -1;
+
+        Assert.Equal([Red, Green], Sprites(fixture.Render()).Select(s => s.Color));
+
+        green.SortingLayer = -2;
+
+        Assert.Equal([Green, Red], Sprites(fixture.Render()).Select(s => s.Color));
+    }
+
+    [Fact]
     public void A_sprite_becomes_a_quad_around_its_pivot_at_72_pixels_per_unit()
     {
         using var fixture = new RenderFixture();

@@ -61,6 +61,28 @@ public class SpritesAutoOrderTests
         Assert.Equal(above.SortingOrder, Prefs.spriteOrder);
     }
 
+    [Fact]
+    public void However_high_the_counter_has_climbed_a_drop_lies_over_the_ground_and_under_the_hero()
+    {
+        using var field = new PickupField();
+        Prefs.spriteOrder = 1_000_000;
+        var coin = PickupField.Picture(field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor));
+        var hero = field.Hero.GetComponent<SpriteRenderer>()!;
+        var ground = field.Runtime.FindAllActive<SpriteRenderer>()
+            .Where(r => r.SceneObject.Name is "Tile" or "Brick" or "Crate" or "rock" or "Shadow")
+            .Select(r => r.Sprite!.Texture).ToHashSet();
+        Assert.NotEmpty(ground);
+
+        var list = new DrawList();
+        field.Runtime.System<SceneRenderer>().Render(field.Runtime, list);
+        var painted = list.Commands.OfType<SpriteCommand>().Select(c => c.Texture).ToList();
+
+        var coinAt = painted.IndexOf(coin.Sprite!.Texture);
+        Assert.True(coin.SortingOrder > 1_000_000);
+        Assert.True(painted.FindLastIndex(ground.Contains) < coinAt);
+        Assert.True(coinAt < painted.IndexOf(hero.Sprite!.Texture));
+    }
+
     private static SpriteRenderer[] Effect(int sprites, out SpritesAutoOrder order)
     {
         var root = new SceneObject("Effect");
