@@ -11,14 +11,14 @@ namespace Engine.Json;
 /// </summary>
 internal sealed class RecordReader
 {
-    private List<string>? _refused;
+    private List<string>? m_refused;
 
     /// <summary>Returns the members whose value did not fit their field, each as "'path' (what it held)"; null when all fitted.</summary>
     public static List<string>? Apply(JsonObject source, object record)
     {
         var reader = new RecordReader();
         reader.ApplyFields(source, record.GetType(), record, "");
-        return reader._refused;
+        return reader.m_refused;
     }
 
     private void ApplyFields(JsonObject source, Type type, object record, string path)
@@ -31,7 +31,7 @@ internal sealed class RecordReader
             if (TryConvert(node, field.FieldType, field.GetValue(record), member, out var value))
                 field.SetValue(record, value);
             else
-                (_refused ??= new List<string>()).Add($"'{member}' ({Kind(node)})");
+                (m_refused ??= new List<string>()).Add($"'{member}' ({Kind(node)})");
         }
     }
 

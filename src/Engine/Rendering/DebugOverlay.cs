@@ -25,10 +25,10 @@ public sealed class DebugOverlay : IRuntimeSystem
     private const float TopOffset = 110f;
     private const string GraphCaption = "Frame time, last 4 s";
 
-    private static readonly Color PanelColor = new(0.03f, 0.04f, 0.07f, 0.82f);
-    private static readonly Color TextColor = new(0.92f, 0.94f, 0.98f);
-    private static readonly Color GraphColor = new(0.45f, 0.95f, 0.35f);
-    private static readonly Color TargetLineColor = new(1f, 0.8f, 0.25f, 0.7f);
+    private static readonly Color s_panelColor = new(0.03f, 0.04f, 0.07f, 0.82f);
+    private static readonly Color s_textColor = new(0.92f, 0.94f, 0.98f);
+    private static readonly Color s_graphColor = new(0.45f, 0.95f, 0.35f);
+    private static readonly Color s_targetLineColor = new(1f, 0.8f, 0.25f, 0.7f);
 
     private readonly float[] m_frameTimes = new float[HistoryLength];
     private readonly List<(string Label, Func<int> Count)> m_counters = new();
@@ -120,15 +120,15 @@ public sealed class DebugOverlay : IRuntimeSystem
         if (!Enabled) return;
         var height = Padding * 2 + GraphHeight + (m_lines.Count + 1) * LineHeight;
         var origin = new Vector2(MathF.Max(Margin, list.ScreenSize.X - PanelWidth - Margin), TopOffset);
-        list.Add(new RectCommand(origin, new Vector2(PanelWidth, height), 0f, PanelColor));
+        list.Add(new RectCommand(origin, new Vector2(PanelWidth, height), 0f, s_panelColor));
 
         var at = origin + new Vector2(Padding, Padding);
         foreach (var line in m_lines)
         {
-            list.Add(new TextCommand(line, at, FontSize, TextColor));
+            list.Add(new TextCommand(line, at, FontSize, s_textColor));
             at.Y += LineHeight;
         }
-        list.Add(new TextCommand(GraphCaption, at, FontSize, TextColor));
+        list.Add(new TextCommand(GraphCaption, at, FontSize, s_textColor));
         at.Y += LineHeight;
         DrawGraph(list, new Vector2(origin.X + Padding, at.Y), PanelWidth - 2 * Padding);
     }
@@ -138,8 +138,8 @@ public sealed class DebugOverlay : IRuntimeSystem
     {
         var bottom = topLeft.Y + GraphHeight;
         var target = bottom - GraphHeight * (1f / 60f) / GraphTopSeconds;
-        list.Add(new LineCommand(new Vector2(topLeft.X, target), new Vector2(topLeft.X + width, target), 1f, TargetLineColor));
-        list.Add(new LineCommand(new Vector2(topLeft.X, bottom), new Vector2(topLeft.X + width, bottom), 1f, TextColor));
+        list.Add(new LineCommand(new Vector2(topLeft.X, target), new Vector2(topLeft.X + width, target), 1f, s_targetLineColor));
+        list.Add(new LineCommand(new Vector2(topLeft.X, bottom), new Vector2(topLeft.X + width, bottom), 1f, s_textColor));
         var step = width / (HistoryLength - 1);
         var previous = Vector2.Zero;
         for (var i = 0; i < m_filled; i++)
@@ -147,7 +147,7 @@ public sealed class DebugOverlay : IRuntimeSystem
             var index = (m_next - m_filled + i + HistoryLength) % HistoryLength;
             var share = Math.Clamp(m_frameTimes[index] / GraphTopSeconds, 0f, 1f);
             var point = new Vector2(topLeft.X + (HistoryLength - m_filled + i) * step, bottom - share * GraphHeight);
-            if (i > 0) list.Add(new LineCommand(previous, point, 2f, GraphColor));
+            if (i > 0) list.Add(new LineCommand(previous, point, 2f, s_graphColor));
             previous = point;
         }
     }

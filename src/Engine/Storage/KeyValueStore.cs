@@ -17,8 +17,8 @@ public sealed class KeyValueStore
     /// </summary>
     public const int MaxTextLength = 16 * 1024 * 1024;
 
-    private readonly OrderedDictionary<string, StoreValue> _values = new(StringComparer.Ordinal);
-    private readonly StoreFile? _file;
+    private readonly OrderedDictionary<string, StoreValue> m_values = new(StringComparer.Ordinal);
+    private readonly StoreFile? m_file;
 
     /// <summary>Opens the store kept at <paramref name="filePath"/>, loading it if it exists.</summary>
     public KeyValueStore(string filePath)
@@ -26,7 +26,7 @@ public sealed class KeyValueStore
         if (string.IsNullOrWhiteSpace(filePath))
             Log.Warning("Preferences were given no file path; they will be kept in memory only.");
         else
-            _file = new StoreFile(filePath);
+            m_file = new StoreFile(filePath);
         Load();
     }
 
@@ -35,7 +35,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
-    public string? FilePath => _file?.Path;
+    public string? FilePath => m_file?.Path;
 
     /// <summary>True when something changed since the last successful write.</summary>
     public bool IsDirty { get; private set; }
@@ -56,7 +56,7 @@ public sealed class KeyValueStore
         return Path.Combine(dataHome, appFolder);
     }
 
-    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
+    public bool HasKey(string key) => key is not null && m_values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, out var value) && value.Kind == StoreValueKind.Int ? value.Int : defaultValue;
@@ -87,15 +87,15 @@ public sealed class KeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (key is not null && _values.Remove(key))
+        if (key is not null && m_values.Remove(key))
             IsDirty = true;
     }
 
     public void DeleteAll()
     {
-        if (_values.Count == 0)
+        if (m_values.Count == 0)
             return;
-        _values.Clear();
+        m_values.Clear();
         IsDirty = true;
     }
 
@@ -104,18 +104,18 @@ public sealed class KeyValueStore
     {
         if (!IsDirty)
             return;
-        if (_file is null || _file.TryWrite(_values))
+        if (m_file is null || m_file.TryWrite(m_values))
             IsDirty = false;
     }
 
     /// <summary>Replaces the values with the file's contents; unsaved changes are dropped.</summary>
     public void Load()
     {
-        _values.Clear();
-        if (_file is not null)
+        m_values.Clear();
+        if (m_file is not null)
         {
-            foreach (var (key, value) in _file.Read())
-                _values.Add(key, value);
+            foreach (var (key, value) in m_file.Read())
+                m_values.Add(key, value);
         }
         IsDirty = false;
     }
@@ -123,7 +123,7 @@ public sealed class KeyValueStore
     private bool TryGet(string key, out StoreValue value)
     {
         value = default;
-        return key is not null && _values.TryGetValue(key, out value);
+        return key is not null && m_values.TryGetValue(key, out value);
     }
 
     private void Set(string key, StoreValue value)
@@ -131,9 +131,9 @@ public sealed class KeyValueStore
         if (!IsUsableKey(key))
             return;
         // Setting what is already there is common (options screens write every frame) and must not cause a write.
-        if (_values.TryGetValue(key, out var current) && current == value)
+        if (m_values.TryGetValue(key, out var current) && current == value)
             return;
-        _values[key] = value;
+        m_values[key] = value;
         IsDirty = true;
     }
 

@@ -6,21 +6,21 @@ namespace Engine.Storage;
 /// </summary>
 internal sealed class StoreFile
 {
-    private readonly string _tempPath;
-    private bool _mustPreserveBeforeWrite;
-    private bool _isFailing;
+    private readonly string m_tempPath;
+    private bool m_mustPreserveBeforeWrite;
+    private bool m_isFailing;
 
     public StoreFile(string path)
     {
         Path = path;
-        _tempPath = path + ".tmp";
+        m_tempPath = path + ".tmp";
     }
 
     public string Path { get; }
 
     public IReadOnlyList<KeyValuePair<string, StoreValue>> Read()
     {
-        _mustPreserveBeforeWrite = false;
+        m_mustPreserveBeforeWrite = false;
         byte[] bytes;
         try
         {
@@ -31,7 +31,7 @@ internal sealed class StoreFile
         catch (Exception exception) when (StorageErrors.IsFileSystemFailure(exception))
         {
             // Unreadable is not the same as absent: keep the file until it can be copied aside.
-            _mustPreserveBeforeWrite = true;
+            m_mustPreserveBeforeWrite = true;
             Log.Warning($"Preferences file '{Path}' could not be read ({exception.Message}); starting with empty preferences and leaving the file untouched.");
             return [];
         }
@@ -51,25 +51,25 @@ internal sealed class StoreFile
     /// <summary>Returns false, after at most one warning per run of failures, when the values did not reach the disk.</summary>
     public bool TryWrite(IEnumerable<KeyValuePair<string, StoreValue>> entries)
     {
-        if (_mustPreserveBeforeWrite)
+        if (m_mustPreserveBeforeWrite)
         {
             if (CorruptFileBackup.TryCopyAside(Path, out var failure) is null && File.Exists(Path))
                 return ReportWriteFailure($"the existing file could not be copied aside first ({failure})");
-            _mustPreserveBeforeWrite = false;
+            m_mustPreserveBeforeWrite = false;
         }
 
         try
         {
-            AtomicFile.Replace(Path, _tempPath, stream => StoreFileFormat.Write(stream, entries));
+            AtomicFile.Replace(Path, m_tempPath, stream => StoreFileFormat.Write(stream, entries));
         }
         catch (Exception exception) when (StorageErrors.IsFileSystemFailure(exception))
         {
             return ReportWriteFailure(exception.Message);
         }
 
-        if (_isFailing)
+        if (m_isFailing)
             Log.Info($"Preferences saved to '{Path}' again.");
-        _isFailing = false;
+        m_isFailing = false;
         return true;
     }
 
@@ -78,16 +78,16 @@ internal sealed class StoreFile
         var backupPath = CorruptFileBackup.TryCopyAside(Path, out var failure);
         if (backupPath is not null)
             return $"the original was copied to '{backupPath}'";
-        _mustPreserveBeforeWrite = true;
+        m_mustPreserveBeforeWrite = true;
         return $"copying it aside failed ({failure}), so it will not be overwritten until a copy succeeds";
     }
 
     private bool ReportWriteFailure(string reason)
     {
         // The runtime retries every frame while dirty; one warning per outage is enough.
-        if (!_isFailing)
+        if (!m_isFailing)
             Log.Warning($"Preferences could not be saved to '{Path}' ({reason}); keeping them in memory and retrying.");
-        _isFailing = true;
+        m_isFailing = true;
         return false;
     }
 }
