@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tarn.Localization;
 
 namespace Tarn.Brawlet;
 
@@ -10,6 +11,9 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class GunUpgradeDialog : Dialog
 {
+    public const string UpKey = "gun_up_txt";
+    public const string MaxCaptionKey = "gun_max_caption_txt";
+
     public Transform? statGrid;
     public StatInfoItem? itemUITemplate;
     public Text? upgradeBtnText;
@@ -35,7 +39,8 @@ public class GunUpgradeDialog : Dialog
         var rows = stats.StatInfos;
 
         var atTop = stats.IsMaxLevel();
-        if (upgradeBtnText.Exists()) upgradeBtnText.Value = atTop ? "[ Max ]" : "UP [" + NumberForms.Grouped(stats.upgradePrice) + "$]";
+        if (upgradeBtnText.Exists())
+            upgradeBtnText.Value = atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]";
         if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
 
         if (rows is null || !statGrid.Exists() || !itemUITemplate.Exists()) return;

@@ -60,6 +60,24 @@ public class GunUpgradeTests
         Assert.Equal(!stats.IsMaxLevel(), dialog.priceIcon!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, "ACHAT [200$]")]
+    [InlineData(true, "[ Max ]")]
+    public void In_French_the_caption_comes_from_the_French_table_as_the_skill_dialog_s_does(bool atTop, string caption)
+    {
+        using var culture = new InvariantCultureScope();
+        using var game = new GameHost();
+        Tarn.Localization.LocalizeBase.SetCurrentLanguage(Engine.Devices.SystemLanguage.French);
+        GameManager.Ins.PlayGame();
+        var stats = GameManager.Ins.Player!.CurWeapon!.stats!;
+        stats.level = atTop ? stats.maxLevel : 1;
+        stats.upgradePrice = 200;
+
+        var (dialog, _) = Open(game);
+
+        Assert.Equal(caption, dialog.upgradeBtnText!.Value);
+    }
+
     [Fact]
     public void Buying_with_exactly_the_price_spends_every_coin_raises_the_gun_saves_and_refreshes_dialog_and_hud_with_a_sound()
     {
