@@ -52,17 +52,20 @@ public class Actor : Component, DamageTaker
     {
     }
 
-    public virtual void TakeDamage(float damage)
+    public void TakeDamage(float damage)
     {
         if (!(damage > 0) || m_isInvincible) return;
         m_curHp -= damage;
         KnockBack();
-        if (m_curHp <= 0)
-        {
-            m_curHp = 0;
-            Die();
-        }
+        if (m_curHp <= 0) OnHealthSpent();
         OnTakeDamage.Invoke();
+    }
+
+    /// <summary>What a hit that empties the health does: an actor dies (the hero spends a life first).</summary>
+    protected virtual void OnHealthSpent()
+    {
+        m_curHp = 0;
+        Die();
     }
 
     public virtual void Die()

@@ -185,25 +185,17 @@ public class Player : Actor
         OnLevelUp.Invoke();
     }
 
-    public override void TakeDamage(float damage)
+    protected override void OnHealthSpent()
     {
-        if (!(damage > 0) || m_isInvincible) return;
-        CurHp -= damage;
-        KnockBack();
         var game = GameManager.Ins;
-        if (CurHp <= 0 && game.CurLife >= 1)
-        {
-            game.CurLife -= 1;
-            CurHp = m_curStats?.hp ?? 0f;
-            OnLostLife.Invoke();
-            if (game.CurLife <= 0)
-            {
-                CurHp = 0;
-                game.state = GameState.GAMEOVER;
-                Die();
-            }
-        }
-        OnTakeDamage.Invoke();
+        if (game.CurLife < 1) return;
+        game.CurLife -= 1;
+        CurHp = m_curStats?.hp ?? 0f;
+        OnLostLife.Invoke();
+        if (game.CurLife > 0) return;
+        CurHp = 0;
+        game.state = GameState.GAMEOVER;
+        Die();
     }
 
     protected override void OnContact(SceneObject other)

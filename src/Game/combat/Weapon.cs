@@ -39,11 +39,18 @@ public class Weapon : DamageCreater
     protected override void OnStarted()
     {
         if (!shootingPoint.Exists()) return;
-        var flash = PoolersManager.Ins.Spawn(PoolerTarget.NONE, muzzlePool, shootingPoint.Position, ShotRotation, shootingPoint);
-        if (flash is null) return;
-        flash.SetActive(false);
+        // The first flash is made at start and put away, so the first shot reuses it from the pool.
+        SpawnFlash(PoolersManager.Ins)?.SetActive(false);
+    }
+
+    /// <summary>A muzzle flash on the shooting point, turned with it.</summary>
+    private SceneObject? SpawnFlash(PoolersManager pools)
+    {
+        var flash = pools.Spawn(PoolerTarget.NONE, muzzlePool, shootingPoint!.Position, ShotRotation, shootingPoint);
+        if (flash is null) return null;
         flash.Transform.LocalPosition = Vector2.Zero;
         flash.Transform.LocalRotation = 0f;
+        return flash;
     }
 
     /// <summary>Fires one shot along the gun's facing if cooldown, magazine and muzzle allow.</summary>
@@ -52,12 +59,7 @@ public class Weapon : DamageCreater
         if (m_isTriggered || !shootingPoint.Exists() || m_curBullets <= 0) return;
         var pools = PoolersManager.Ins;
         var muzzle = shootingPoint.Position;
-        var flash = pools.Spawn(PoolerTarget.NONE, muzzlePool, muzzle, ShotRotation, shootingPoint);
-        if (flash is not null)
-        {
-            flash.Transform.LocalPosition = Vector2.Zero;
-            flash.Transform.LocalRotation = 0f;
-        }
+        SpawnFlash(pools);
         var bullet = pools.Spawn(PoolerTarget.NONE, bulletPool, muzzle, ShotRotation);
         var projectile = bullet?.GetComponent<Projectile>();
         if (projectile is not null)
