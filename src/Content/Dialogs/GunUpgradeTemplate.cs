@@ -39,7 +39,7 @@ public sealed class GunUpgradeTemplate(
         return dialog;
     }
 
-    /// <summary>The price is a plain caption the dialog writes itself, so it carries no language key.</summary>
+    /// <summary>The price is a caption the dialog writes itself from the language tables and the price.</summary>
     private void UpgradeButton(Transform parent, GunUpgradeDialog dialog)
     {
         var obj = Rect("UpgradeButton", parent, Center, new Vector2(-130, -178), new Vector2(300, 84));
@@ -53,7 +53,9 @@ public sealed class GunUpgradeTemplate(
         Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
         dialog.priceIcon = coin;
 
-        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(222, 84));
+        // Right of the coin while there is a price; the dialog centres it when the coin hides.
+        dialog.captionBesideCoin = new Vector2(25, 0);
+        var caption = Rect("Caption", obj.Transform, Center, dialog.captionBesideCoin, new Vector2(222, 84));
         dialog.upgradeBtnText = Label(caption, "", 36, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

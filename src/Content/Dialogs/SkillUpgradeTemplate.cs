@@ -72,7 +72,9 @@ public sealed class SkillUpgradeTemplate(
         Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
         dialog.priceIcon = coin;
 
-        var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(288, 84));
+        // Right of the coin while there is a price; the dialog centres it when the coin hides.
+        dialog.captionBesideCoin = new Vector2(24, 0);
+        var caption = Rect("Caption", obj.Transform, Center, dialog.captionBesideCoin, new Vector2(288, 84));
         dialog.upgradeBtnText = Label(caption, "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

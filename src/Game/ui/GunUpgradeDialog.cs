@@ -19,6 +19,8 @@ public class GunUpgradeDialog : Dialog
     public Text? upgradeBtnText;
     /// <summary>The coin beside the price; hidden at the top level, where there is no price.</summary>
     public SceneObject? priceIcon;
+    /// <summary>Where the caption sits, from the button's middle, while the coin shows beside it.</summary>
+    public Vector2 captionBesideCoin;
     private Weapon? m_weapon;
 
     public override bool PausesGame => true;
@@ -42,6 +44,7 @@ public class GunUpgradeDialog : Dialog
         if (upgradeBtnText.Exists())
             upgradeBtnText.Value = atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]";
         if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
+        PriceCaption.Place(upgradeBtnText, captionBesideCoin, !atTop);
 
         if (rows is null || !statGrid.Exists() || !itemUITemplate.Exists()) return;
         Helper.ClearChilds(statGrid);

@@ -24,6 +24,8 @@ public class SkillUpgradeDialog : Dialog
     public Text? upgradeBtnText;
     /// <summary>The coin beside the price; hidden at the top level, where there is no price.</summary>
     public SceneObject? priceIcon;
+    /// <summary>Where the caption sits, from the button's middle, while the coin shows beside it.</summary>
+    public Vector2 captionBesideCoin;
     private SkillBase? m_activeSkill;
     private SkillItem? m_skillItem;
     private List<StatInfo> m_statInfos = new();
@@ -58,6 +60,7 @@ public class SkillUpgradeDialog : Dialog
         SetText(upgradeBtnText, atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]");
         SetText(levelCountingText, atTop ? Locale.Text(MaxLevelKey) : Locale.Text(LevelKey) + " " + NumberForms.TwoDigit(stats.level));
         if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
+        PriceCaption.Place(upgradeBtnText, captionBesideCoin, !atTop);
         // A description that is a key of the language tables shows in the player's language.
         SetText(descriptionText, LanguageTable.WithLineBreaks(Locale.Text(m_activeSkill!.description)));
 

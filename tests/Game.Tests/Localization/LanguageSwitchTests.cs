@@ -43,6 +43,30 @@ public sealed class LanguageSwitchTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "UP [200$]", "[ Max ]")]
+    [InlineData(SystemLanguage.German, "KAUF [200$]", "[ Max ]")]
+    [InlineData(SystemLanguage.French, "ACHAT [200$]", "[ Max ]")]
+    [InlineData(SystemLanguage.Spanish, "MEJORA [200$]", "[ Máx ]")]
+    public void The_gun_upgrade_caption_reads_in_the_language_in_play(SystemLanguage language, string buy, string top)
+    {
+        Device.LanguageOverride = language;
+        using var host = Start(Path.Combine(m_folder, "prefs.json"));
+        GameManager.Ins.PlayGame();
+        host.Run(0.5f);
+        var stats = GameManager.Ins.Player!.CurWeapon!.stats!;
+        stats.level = 1;
+        stats.upgradePrice = 200;
+        DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
+        host.Step();
+        var dialog = Assert.IsType<GunUpgradeDialog>(DialogController.Ins.current);
+        Assert.Equal(buy, dialog.upgradeBtnText!.Value);
+
+        stats.level = stats.maxLevel;
+        dialog.UpdateUI();
+        Assert.Equal(top, dialog.upgradeBtnText!.Value);
+    }
+
     private HeadlessHost Start(string store)
     {
         var host = new HeadlessHost(3, storePath: store);

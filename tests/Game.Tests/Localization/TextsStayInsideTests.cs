@@ -14,7 +14,7 @@ public sealed class TextsStayInsideTests : IDisposable
     {
         var rows = new TheoryData<SystemLanguage, string>();
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
-            foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "skills", "skills in play", "skill upgrade", "skill upgrade at top", "game over" })
+            foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "gun upgrade at top", "skills", "skills in play", "skill upgrade", "skill upgrade at top", "game over" })
                 rows.Add(language, screen);
         return rows;
     }
@@ -41,7 +41,12 @@ public sealed class TextsStayInsideTests : IDisposable
                 break;
             case "how to play": DialogController.Ins.ShowDialog((int)DialogType.HowToPlay); break;
             case "quit": DialogController.Ins.ShowDialog((int)DialogType.QuitGame); break;
-            case "gun upgrade": DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade); break;
+            case "gun upgrade" or "gun upgrade at top":
+                var gun = GameManager.Ins.Player!.CurWeapon!.stats!;
+                if (screen.EndsWith("top", StringComparison.Ordinal)) gun.level = gun.maxLevel;
+                else gun.upgradePrice = 99999;
+                DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
+                break;
             case "skills" or "skills in play": DialogController.Ins.ShowDialog((int)DialogType.Skills); break;
             case "skill upgrade" or "skill upgrade at top": OpenSkillUpgrade(host, screen.EndsWith("top", StringComparison.Ordinal)); break;
             case "game over": DialogController.Ins.ShowDialog((int)DialogType.Gameover); break;
