@@ -25,7 +25,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
     {
         var shared = tuning.pickups;
         var pickup = SceneObject.CreateTemplate(name);
-        pickup.Tag = SkillPoolIds.PickupTag;
+        pickup.Tag = Tags.Pickup;
         pickup.Layer = tuning.layers.pickup;
         var radius = shared.colliderRadius > 0 ? shared.colliderRadius : 0.3f;
         AddShadow(pickup, radius);

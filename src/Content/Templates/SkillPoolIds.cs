@@ -8,5 +8,4 @@ public static class SkillPoolIds
     public const string CoinBonusSkill = "SkillCoinBonus";
     public const string Bomb = "Bomb";
     public const string Explosion = "Explosion";
-    public const string PickupTag = "Pickup";
 }

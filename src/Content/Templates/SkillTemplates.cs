@@ -28,7 +28,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         var skill = obj.AddComponent<Maganet>();
         skill.type = SkillType.PASSIVE;
         skill.stats = magnet.stats;
-        skill.target = SkillPoolIds.PickupTag;
+        skill.target = Tags.Pickup;
         skill.suctionForce = magnet.suctionForce;
         skill.rate = magnet.rate;
         skill.description = "skill_magnet_desc_txt";

@@ -35,9 +35,9 @@ public class CoinSkillTests
         var magnet = (Maganet)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.MagnetSkill)!;
         var radius = ((MaganetStats)magnet.stats!).searchRadius;
         var hero = GameManager.Ins.Player!.Transform.Position;
-        var inside = Loose(SkillPoolIds.PickupTag, hero + new Vector2(radius * 0.6f, 0));
+        var inside = Loose(Tags.Pickup, hero + new Vector2(radius * 0.6f, 0));
         var untagged = Loose("Untagged", hero + new Vector2(0, radius * 0.6f));
-        var beyond = Loose(SkillPoolIds.PickupTag, hero + new Vector2(-radius * 1.5f, 0));
+        var beyond = Loose(Tags.Pickup, hero + new Vector2(-radius * 1.5f, 0));
 
         game.Host.Run(1.5f);
 
