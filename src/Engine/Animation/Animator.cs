@@ -15,6 +15,7 @@ public sealed class Animator : Component
     private bool m_useUnscaledTime;
     [NotCloned] private LayerPlayback[] m_layers = [];
     [NotCloned] private readonly HashSet<string> m_triggers = new(StringComparer.Ordinal);
+    [NotCloned] private readonly PoseTargets m_poseTargets = new();
 
     /// <summary>Setting it while active starts every layer over in its default state.</summary>
     public AnimatorController? Controller
@@ -178,6 +179,6 @@ public sealed class Animator : Component
     private void ApplyPose(LayerPlayback playback)
     {
         if (playback.State?.Clip is not { } clip) return;
-        ClipPose.Apply(clip, playback.ClipTime, SceneObject, ref playback.AppliedOffset);
+        ClipPose.Apply(clip, playback.ClipTime, SceneObject, m_poseTargets, ref playback.AppliedOffset);
     }
 }

@@ -248,6 +248,7 @@ public sealed class Runtime
         foreach (var o in all)
         {
             o.m_removed = true;
+            o.m_componentsVersion++;
             o.m_activeInHierarchy = false;
             foreach (var c in o.m_components)
             {
@@ -264,6 +265,7 @@ public sealed class Runtime
         Lifecycle.Deactivate(c);
         c.m_removed = true;
         c.SceneObject.m_components.Remove(c);
+        c.SceneObject.m_componentsVersion++;
         foreach (var system in m_systemWalk) system.OnRemoved(c);
         m_removedSinceCompaction = true;
     }
@@ -358,6 +360,7 @@ public sealed class Runtime
         foreach (var o in m_objects)
         {
             o.m_removed = true;
+            o.m_componentsVersion++;
             foreach (var c in o.m_components) c.m_removed = true;
         }
         Store.Save();

@@ -8,6 +8,8 @@ namespace Engine;
 public sealed class SceneObject : EngineObject
 {
     internal readonly List<Component> m_components = new();
+    /// <summary>Counts additions and removals of components, for caches of lookups on this object.</summary>
+    internal int m_componentsVersion;
     internal bool m_activeSelf = true;
     internal bool m_activeInHierarchy;
     internal bool m_survivesSceneLoad;
@@ -88,6 +90,7 @@ public sealed class SceneObject : EngineObject
     {
         component.Attach(this);
         m_components.Add(component);
+        m_componentsVersion++;
         Runtime.Current.Register(component);
         Runtime.Current.Lifecycle.Refresh(component);
         return component;
