@@ -67,6 +67,29 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(top, dialog.upgradeBtnText!.Value);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Enter / Space", "F11 / Alt+Enter")]
+    [InlineData(SystemLanguage.German, "Eingabe / Leertaste", "F11 / Alt+Eingabe")]
+    [InlineData(SystemLanguage.French, "Entrée / Espace", "F11 / Alt+Entrée")]
+    [InlineData(SystemLanguage.Spanish, "Intro / Espacio", "F11 / Alt+Intro")]
+    public void The_other_keys_view_names_the_keys_in_the_language_in_play(SystemLanguage language, string play, string fullscreen)
+    {
+        Device.LanguageOverride = language;
+        using var host = Start(Path.Combine(m_folder, "prefs.json"));
+        DialogController.Ins.ShowDialog((int)DialogType.Settings);
+        host.Run(0.5f);
+        var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
+        var tab = Array.FindIndex(settings.tabContents, content => content?.GetComponent<ControlsPanel>() is not null);
+        settings.SetCurrentTab(tab);
+        host.Step();
+        settings.tabContents[tab]!.GetComponent<ControlsPanel>()!.TurnView();
+        host.Step();
+
+        var shown = settings.SceneObject.GetComponentsInChildren<Engine.UI.Text>(false).Select(text => text.Value).ToList();
+        Assert.Contains(play, shown);
+        Assert.Contains(fullscreen, shown);
+    }
+
     private HeadlessHost Start(string store)
     {
         var host = new HeadlessHost(3, storePath: store);
