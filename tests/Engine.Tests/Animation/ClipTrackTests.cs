@@ -86,6 +86,28 @@ public class ClipTrackTests
         Assert.Equal(new[] { 1, 2, 3, 0, 1, 2 }, shown);
     }
 
+    [Fact]
+    public void Sprite_frames_reach_a_component_added_mid_clip_and_leave_a_removed_one_alone()
+    {
+        using var fixture = new AnimationFixture();
+        var frames = AnimationFixture.Frames(4);
+        var clip = new AnimationClip("Walk", 0.5f, loop: true) { FrameRate = 8f };
+        clip.SpriteFrames.AddRange(frames);
+        var animator = PlayOne(clip);
+        var first = animator.SceneObject.AddComponent<Flipbook>();
+        fixture.Host.Step();
+
+        var late = animator.SceneObject.AddComponent<Flipbook>();
+        fixture.Host.Step();
+        Assert.Same(frames[2], late.Sprite);
+
+        // Removal happens at the end of the frame it was asked for.
+        Runtime.Current.Destroy(first);
+        fixture.Host.Step(2);
+        Assert.Same(frames[3], first.Sprite);
+        Assert.Same(frames[0], late.Sprite);
+    }
+
     [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(0.25f, 0.5f)]
