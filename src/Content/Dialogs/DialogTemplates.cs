@@ -79,7 +79,7 @@ public sealed partial class DialogTemplates(Art art)
         var text = Label(value, "", 36, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
         if (!withBest) return (text, null);
         var best = Rect(name + "Best", panel.Transform, Center, new Vector2(240, y), new Vector2(170, 40));
-        Image(best, art.Sprite("ui/panel.png", 100f), Palette.Gold);
+        Image(best, art.UiSprite("ui/panel.png"), Palette.Gold);
         DialogLabel(Stretched("Caption", best.Transform), "new_best_txt", 24, Palette.ButtonText, TextFit.Shrink);
         best.SetActive(false);
         return (text, best);
@@ -89,7 +89,7 @@ public sealed partial class DialogTemplates(Art art)
     {
         var (dialog, panel) = Frame<PopupDialog>("PopupDialog", new Vector2(760, 150));
         var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-295, 0), new Vector2(100, 100));
-        Image(tile, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        Image(tile, art.UiSprite("ui/panel.png"), Palette.BarBack);
         var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(80, 80));
         dialog.hud = Image(icon, null, Color.White);
         // Wide enough for the longest translation of the unlock notice on one line.
@@ -109,7 +109,7 @@ public sealed partial class DialogTemplates(Art art)
         canvas.MinimumSize = s_largestDialog;
 
         // The rim fades with the animation; the face inside it sits a few units in.
-        var white = art.Sprite("ui/white.png", 100f);
+        var white = art.UiSprite("ui/white.png");
         var panel = Rect("Panel", root.Transform, Center, Vector2.Zero, panelSize);
         Image(panel, white, Palette.Gold, raycast: true);
         var face = Stretched("Face", panel.Transform);
@@ -129,7 +129,7 @@ public sealed partial class DialogTemplates(Art art)
     private Button CaptionedButton(Transform parent, string name, Vector2 position, string key, Color tint)
     {
         var obj = Rect(name, parent, Center, position, new Vector2(230, 84));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), tint);
+        var button = Button(obj, art.UiSprite("ui/button.png"), tint);
         var caption = Caption(obj.Transform);
         DialogLabel(caption, key, 38, Palette.ButtonText, TextFit.Shrink);
         return button;

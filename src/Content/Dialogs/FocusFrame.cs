@@ -15,7 +15,7 @@ public static class FocusFrame
     public static void AddTo(SceneObject root, Dialog dialog, Art art)
     {
         var frame = Stretched("FocusFrame", root.Transform);
-        var white = art.Sprite("ui/white.png", 100f);
+        var white = art.UiSprite("ui/white.png");
         Edge(frame, white, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, Thickness));
         Edge(frame, white, "Bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, Thickness));
         Edge(frame, white, "Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(Thickness, 0));

@@ -43,14 +43,14 @@ public sealed class GunUpgradeTemplate(
     private void UpgradeButton(Transform parent, GunUpgradeDialog dialog)
     {
         var obj = Rect("UpgradeButton", parent, Center, new Vector2(-130, -178), new Vector2(300, 84));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         button.OnClick.Bind(dialog.Upgrade);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Key.Enter, Key.Space };
 
         var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
-        Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
+        Image(coin, art.UiSprite("ui/coin.png"), Color.White);
         dialog.priceIcon = coin;
 
         // Right of the coin while there is a price; the dialog centres it when the coin hides.

@@ -33,7 +33,7 @@ public sealed partial class DialogTemplates
         };
 
         var view = Rect("Pages", panel.Transform, Center, new Vector2(0, 30), s_pageSize);
-        Image(view, art.Sprite("ui/white.png", 100f), Color.White.WithAlpha(0f), raycast: true);
+        Image(view, art.UiSprite("ui/white.png"), Color.White.WithAlpha(0f), raycast: true);
         view.AddComponent<RectMask>();
         var content = (RectTransform)new SceneObject("Content", view.Transform, ui: true).Transform;
         content.AnchorMin = Vector2.Zero;
@@ -82,7 +82,7 @@ public sealed partial class DialogTemplates
         {
             var x = (p - (page.Pictures.Length - 1) / 2f) * (tile + 36);
             var plate = Rect("Picture" + p, obj.Transform, Center, new Vector2(x, 96), new Vector2(tile, tile));
-            Image(plate, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+            Image(plate, art.UiSprite("ui/panel.png"), Palette.BarBack);
             Image(Rect("Art", plate.Transform, Center, Vector2.Zero, new Vector2(tile - 20, tile - 20)), page.Pictures[p], Color.White);
         }
         DialogLabel(Rect("Heading", obj.Transform, Center, new Vector2(0, -4), new Vector2(680, 48)), page.Title, 40, Palette.Gold);
@@ -92,7 +92,7 @@ public sealed partial class DialogTemplates
     private Button ArrowButton(SceneObject panel, string name, float x, string caption, Key[] keys)
     {
         var obj = Rect(name, panel.Transform, Center, new Vector2(x, 30), new Vector2(56, 96));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         Label(Caption(obj.Transform), caption, 48, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
@@ -100,11 +100,11 @@ public sealed partial class DialogTemplates
         return button;
     }
 
-    private Sprite? Still(string path) => art.Sprite(path, 100f);
+    private Sprite? Still(string path) => art.UiSprite(path);
 
     private Sprite? Frame0(string path, int cell)
     {
-        var frames = art.Frames(path, cell, 100f);
+        var frames = art.Frames(path, cell, Art.UiPixelsPerUnit);
         return frames.Count > 0 ? frames[0] : null;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class DialogTemplates
     {
         var step = (s_settingsSize.X - 60) / s_tabKeys.Length;
         var obj = Rect("Tab" + i, panel.Transform, Center, new Vector2(step * (i - (s_tabKeys.Length - 1) / 2f), TabRowY), new Vector2(step - 12, 60));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
+        var button = Button(obj, art.UiSprite("ui/button.png"), i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
         var link = obj.AddComponent<TabButton>();
         link.dialog = dialog;
         link.index = i;
@@ -69,10 +69,10 @@ public sealed partial class DialogTemplates
         dialog.soundSlider.OnValueChanged.Bind(dialog.OnSoundChange);
 
         var toggle = Rect("MusicToggle", content.Transform, Center, new Vector2(300, 50), new Vector2(64, 64));
-        Button(toggle, art.Sprite("ui/music_on.png", 100f), Color.White);
+        Button(toggle, art.UiSprite("ui/music_on.png"), Color.White);
         var flip = toggle.AddComponent<TButton>();
-        flip.on = art.Sprite("ui/music_on.png", 100f);
-        flip.off = art.Sprite("ui/music_off.png", 100f);
+        flip.on = art.UiSprite("ui/music_on.png");
+        flip.off = art.UiSprite("ui/music_off.png");
         flip.isOn = true;
         flip.onToggled = dialog.OnMusicToggle;
         dialog.musicToggle = flip;
@@ -91,7 +91,7 @@ public sealed partial class DialogTemplates
             var (language, name) = languages[i];
             var x = languages.Count == 1 ? 0 : i % 2 == 0 ? -170 : 170;
             var obj = Rect(language.ToString(), list.Transform, Center, new Vector2(x, top - i / 2 * rowStep), new Vector2(310, MathF.Min(70, rowStep - 10)));
-            var button = Button(obj, art.Sprite("ui/button.png", 100f), Palette.Muted);
+            var button = Button(obj, art.UiSprite("ui/button.png"), Palette.Muted);
             var choice = obj.AddComponent<LanguageButton>();
             choice.language = language;
             choice.plate = button.TargetGraphic as Image;
@@ -131,7 +131,7 @@ public sealed partial class DialogTemplates
             var name = Rect("Name", rowObj.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(165, rowStep));
             row.nameText = Label(name, "", 18, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink);
             var keyObj = Rect("KeyButton", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(171, 0), new Vector2(80, rowStep - 6));
-            Button(keyObj, art.Sprite("ui/button.png", 100f), Color.White).OnClick.Bind(row.Listen);
+            Button(keyObj, art.UiSprite("ui/button.png"), Color.White).OnClick.Bind(row.Listen);
             row.keyText = Label(Stretched("Key", keyObj.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
             var pad = Rect("Pad", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(257, 0), new Vector2(115, rowStep));
             row.padText = Label(pad, "", 15, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
@@ -142,12 +142,12 @@ public sealed partial class DialogTemplates
 
         var bottom = top - rowStep * perColumn - 40;
         var reset = Rect("ResetButton", bindings.Transform, Center, new Vector2(-250, bottom), new Vector2(220, 50));
-        Button(reset, art.Sprite("ui/button.png", 100f), Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
+        Button(reset, art.UiSprite("ui/button.png"), Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
         DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 20, Palette.ButtonText, TextFit.Shrink);
         var message = Rect("Message", bindings.Transform, Center, new Vector2(0, bottom), new Vector2(270, 60));
         panel.message = Label(message, "", 16, Palette.Warning, TextAnchor.MiddleCenter);
         var turn = Rect("ViewButton", content.Transform, Center, new Vector2(250, bottom), new Vector2(220, 50));
-        Button(turn, art.Sprite("ui/button.png", 100f), Palette.Muted).OnClick.Bind(panel.TurnView);
+        Button(turn, art.UiSprite("ui/button.png"), Palette.Muted).OnClick.Bind(panel.TurnView);
         panel.viewCaption = Label(Stretched("Caption", turn.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         panel.restWhileListening = dialog.SceneObject.GetComponents<Component>().Where(c => c is TabKeys or DialogPadFocus).ToArray();
     }
@@ -190,7 +190,7 @@ public sealed partial class DialogTemplates
         var caption = Rect(name + "Caption", content.Transform, Center, new Vector2(-185, y), new Vector2(330, 60));
         DialogLabelAligned(caption, key, 26, Palette.Ink, TextAnchor.MiddleRight);
         var obj = Rect(name + "Switch", content.Transform, Center, new Vector2(170, y), new Vector2(200, 64));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         button.OnClick.Bind(onClick);
         return Label(Stretched("State", obj.Transform), "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
@@ -198,7 +198,7 @@ public sealed partial class DialogTemplates
     private Button SmallButton(SceneObject content, string name, Vector2 position, string sign)
     {
         var obj = Rect(name, content.Transform, Center, position, new Vector2(80, 64));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         Label(Stretched("Sign", obj.Transform), sign, 36, Palette.ButtonText, TextAnchor.MiddleCenter);
         return button;
     }

@@ -32,7 +32,7 @@ public sealed class SkillUpgradeTemplate(
         dialog.title = title;
 
         var tile = Rect("IconTile", panel.Transform, Center, new Vector2(-230, 150), new Vector2(124, 124));
-        Image(tile, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        Image(tile, art.UiSprite("ui/skill_ring.png"), Palette.Gold);
         var icon = Rect("Icon", tile.Transform, Center, Vector2.Zero, new Vector2(92, 92));
         dialog.hudIcon = Image(icon, null, Color.White);
         var level = Rect("Level", panel.Transform, Center, new Vector2(-230, 60), new Vector2(180, 44));
@@ -55,21 +55,21 @@ public sealed class SkillUpgradeTemplate(
     {
         var sheet = Stretched("Sheet", root.Transform);
         sheet.Transform.SetSiblingIndex(0);
-        Image(sheet, art.Sprite("ui/white.png", 100f), Sheet, raycast: true);
+        Image(sheet, art.UiSprite("ui/white.png"), Sheet, raycast: true);
     }
 
     /// <summary>The price is a caption the dialog writes itself from the language tables and the price.</summary>
     private void UpgradeButton(Transform parent, SkillUpgradeDialog dialog)
     {
         var obj = Rect("UpgradeButton", parent, Center, new Vector2(-115, -235), new Vector2(360, 84));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         button.OnClick.Bind(dialog.UpgradeBtn);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { Key.Enter, Key.Space };
 
         var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
-        Image(coin, art.Sprite("ui/coin.png", 100f), Color.White);
+        Image(coin, art.UiSprite("ui/coin.png"), Color.White);
         dialog.priceIcon = coin;
 
         // Right of the coin while there is a price; the dialog centres it when the coin hides.

@@ -104,12 +104,12 @@ public sealed class SkillsTemplate(
     {
         var tile = SceneObject.CreateTemplate("SkillTile", ui: true);
         ((RectTransform)tile.Transform).SizeDelta = Cell;
-        var button = Button(tile, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        var button = Button(tile, art.UiSprite("ui/panel.png"), Palette.BarBack);
         var item = tile.AddComponent<SkillDialogItem>();
         button.OnClick.Bind(item.UpgradeBtn);
 
         var ring = Rect("Ring", tile.Transform, TopCentre, new Vector2(0, -16), new Vector2(124, 124));
-        Image(ring, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        Image(ring, art.UiSprite("ui/skill_ring.png"), Palette.Gold);
         var icon = Rect("Icon", ring.Transform, Center, Vector2.Zero, new Vector2(92, 92));
         item.hudIcon = Image(icon, null, Color.White);
 
@@ -117,7 +117,7 @@ public sealed class SkillsTemplate(
         item.nameText = Label(name, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
 
         var badge = Rect("KeyBadge", tile.Transform, TopLeft, new Vector2(8, -8), new Vector2(40, 40));
-        Image(badge, art.Sprite("ui/skill_ring.png", 100f), Palette.Backdrop);
+        Image(badge, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
         item.keyLabel = Label(Stretched("Key", badge.Transform), "", 30, Palette.Gold, TextAnchor.MiddleCenter);
         var shortcut = tile.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
@@ -128,10 +128,10 @@ public sealed class SkillsTemplate(
     private Button PageButton(Transform parent, string name, float x, float turn, Key key)
     {
         var obj = Rect(name, parent, Center, new Vector2(x, 0), new Vector2(84, 84));
-        var button = Button(obj, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        var button = Button(obj, art.UiSprite("ui/skill_ring.png"), Palette.Gold);
         var arrow = Rect("Arrow", obj.Transform, Center, Vector2.Zero, new Vector2(52, 52));
         arrow.Transform.LocalRotation = turn;
-        Image(arrow, art.Sprite("ui/arrow.png", 100f), Palette.ButtonText);
+        Image(arrow, art.UiSprite("ui/arrow.png"), Palette.ButtonText);
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
         shortcut.keys = new[] { key };
@@ -141,9 +141,9 @@ public sealed class SkillsTemplate(
     private Button CloseButton(Transform parent)
     {
         var obj = Rect("CloseButton", parent, TopRight, new Vector2(-15, -15), new Vector2(60, 60));
-        var button = Button(obj, art.Sprite("ui/skill_ring.png", 100f), Palette.Muted);
+        var button = Button(obj, art.UiSprite("ui/skill_ring.png"), Palette.Muted);
         var cross = Rect("Cross", obj.Transform, Center, Vector2.Zero, new Vector2(34, 34));
-        Image(cross, art.Sprite("ui/cross.png", 100f), Palette.ButtonText);
+        Image(cross, art.UiSprite("ui/cross.png"), Palette.ButtonText);
         return button;
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class DialogTemplates
         var caption = Rect(name + "Caption", panel.Transform, Center, new Vector2(-190, y), new Vector2(200, 50));
         DialogLabel(caption, key, 36, Palette.Ink);
 
-        var white = art.Sprite("ui/white.png", 100f);
+        var white = art.UiSprite("ui/white.png");
         var track = Rect(name + "Slider", panel.Transform, Center, new Vector2(90, y), new Vector2(320, 26));
         Image(track, white, SliderTrack, raycast: true);
         var fill = Stretched("Fill", track.Transform);

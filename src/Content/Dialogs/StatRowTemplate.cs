@@ -18,7 +18,7 @@ public static class StatRowTemplate
     {
         var row = SceneObject.CreateTemplate("StatRow", ui: true);
         ((RectTransform)row.Transform).SizeDelta = new Vector2(width, Height);
-        Image(row, art.Sprite("ui/white.png", 100f), Palette.BarBack);
+        Image(row, art.UiSprite("ui/white.png"), Palette.BarBack);
 
         var value = Rect("Value", row.Transform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(width - 180, Height));
         var up = Rect("Up", row.Transform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(160, Height));

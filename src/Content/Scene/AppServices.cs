@@ -38,7 +38,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
 
         var overlay = Stretched("Overlay", root.Transform);
         // Catches the pointer so that nothing behind an open dialog can be pressed.
-        Image(overlay, art.Sprite("ui/white.png", 100f), Dim, raycast: true).Enabled = false;
+        Image(overlay, art.UiSprite("ui/white.png"), Dim, raycast: true).Enabled = false;
         overlay.AddComponent<DialogOverlay>();
     }
 
@@ -46,7 +46,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
     {
         var root = new SceneObject("ScreenFader", ui: true);
         root.AddComponent<Canvas>().SortOrder = FaderSortOrder;
-        var image = Image(root, art.Sprite("ui/white.png", 100f), Palette.Backdrop.WithAlpha(0f), raycast: true);
+        var image = Image(root, art.UiSprite("ui/white.png"), Palette.Backdrop.WithAlpha(0f), raycast: true);
         image.Enabled = false;
         var animator = root.AddComponent<Animator>();
         animator.Controller = m_fader;

@@ -26,14 +26,14 @@ public sealed class DailyRewardPanel(Art art)
 
     public DailyRewardPanel Build(Transform home)
     {
-        var coin = art.Sprite("ui/coin.png", 100f);
+        var coin = art.UiSprite("ui/coin.png");
         var purse = Rect("Purse", home, TopLeft, new Vector2(28, -28), new Vector2(250, 64));
-        Image(purse, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        Image(purse, art.UiSprite("ui/panel.png"), Palette.BarBack);
         Image(Rect("Coin", purse.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(48, 48)), coin, Color.White);
         m_purse = Label(Rect("Count", purse.Transform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(170, 56)), "", 38, Palette.Gold, TextAnchor.MiddleLeft);
 
         m_panel = Rect("DailyReward", home, TopRight, new Vector2(-28, -28), new Vector2(360, 150));
-        Image(m_panel, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        Image(m_panel, art.UiSprite("ui/panel.png"), Palette.BarBack);
         m_title = Rect("Title", m_panel.Transform, Center, new Vector2(0, 46), new Vector2(340, 40));
         LocalizedLabel(m_title, "daily_reward_txt", 28, Palette.Gold, TextAnchor.MiddleCenter);
         m_notice = Label(Rect("Notice", m_panel.Transform, Center, new Vector2(0, 46), new Vector2(340, 40)), "", 26, Palette.Ink, TextAnchor.MiddleCenter);

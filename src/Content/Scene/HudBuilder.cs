@@ -18,7 +18,7 @@ public sealed class HudBuilder(Art art)
     public SceneObject Build(Transform parent, GameGUIManager hud)
     {
         var game = Stretched("Game", parent);
-        var white = art.Sprite("ui/white.png", 100f);
+        var white = art.UiSprite("ui/white.png");
 
         var lives = Rect("Lives", game.Transform, TopLeft, new Vector2(Margin, -14), new Vector2(BarWidth, 40));
         var grid = lives.AddComponent<GridLayoutGroup>();
@@ -39,7 +39,7 @@ public sealed class HudBuilder(Art art)
         hud.levelCountingText = Label(level, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
 
         var coinIcon = Rect("CoinIcon", game.Transform, TopRight, new Vector2(-Margin, -14), new Vector2(40, 40));
-        Image(coinIcon, art.Sprite("ui/coin.png", 100f), Color.White);
+        Image(coinIcon, art.UiSprite("ui/coin.png"), Color.White);
         var coins = Rect("Coins", game.Transform, TopRight, new Vector2(-Margin - 52, -14), new Vector2(200, 40));
         hud.coinsCountingText = Label(coins, "0", 32, Palette.Gold, TextAnchor.MiddleRight, TextFit.Shrink);
 
@@ -75,15 +75,15 @@ public sealed class HudBuilder(Art art)
     private void GunPanel(Transform parent, GameGUIManager hud)
     {
         var panel = Rect("GunPanel", parent, TopRight, new Vector2(-Margin + 8, GunRowTop), new Vector2(GunPanelWidth, 40));
-        Image(panel, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        Image(panel, art.UiSprite("ui/panel.png"), Palette.BarBack);
 
         var gunIcon = Rect("GunIcon", panel.Transform, TopLeft, new Vector2(10, -9), new Vector2(53, 22));
-        Image(gunIcon, art.Sprite("art/gun.png", 100f), Color.White);
+        Image(gunIcon, art.UiSprite("art/gun.png"), Color.White);
         var gunLevel = Rect("GunLevel", panel.Transform, TopLeft, new Vector2(71, -5), new Vector2(100, 30));
         hud.gunLevelCountingText = Label(gunLevel, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
 
         var ammoIcon = Rect("AmmoIcon", panel.Transform, TopLeft, new Vector2(180, -5), new Vector2(30, 30));
-        Image(ammoIcon, art.Sprite("ui/ammo.png", 100f), Color.White);
+        Image(ammoIcon, art.UiSprite("ui/ammo.png"), Color.White);
         var bullets = Rect("Bullets", panel.Transform, TopLeft, new Vector2(214, -5), new Vector2(80, 30));
         hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
     }
@@ -92,7 +92,7 @@ public sealed class HudBuilder(Art art)
     private void UpgradeButton(Transform parent)
     {
         var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin + 8 - GunPanelWidth - 12, GunRowTop + 1), new Vector2(150, 38));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = DialogType.GunUpgrade;
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
@@ -106,7 +106,7 @@ public sealed class HudBuilder(Art art)
     private void RunClock(Transform parent)
     {
         var plate = Rect("RunClock", parent, TopCenter, new Vector2(0, -10), new Vector2(170, 74));
-        Image(plate, art.Sprite("ui/panel.png", 100f), Palette.BarBack);
+        Image(plate, art.UiSprite("ui/panel.png"), Palette.BarBack);
         var caption = Rect("Caption", plate.Transform, TopCenter, new Vector2(0, -4), new Vector2(160, 24));
         LocalizedLabel(caption, "run_time_txt", 20, Palette.Muted, TextAnchor.MiddleCenter, TextFit.Shrink);
         var value = Rect("Value", plate.Transform, TopCenter, new Vector2(0, -28), new Vector2(160, 40));
@@ -118,7 +118,7 @@ public sealed class HudBuilder(Art art)
     private void PauseButton(Transform parent)
     {
         var obj = Rect("PauseButton", parent, TopCenter, new Vector2(-130, -14), new Vector2(66, 66));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         obj.AddComponent<PauseButton>();
         var shortcut = obj.AddComponent<KeyboardShortcut>();
         shortcut.button = button;
@@ -130,7 +130,7 @@ public sealed class HudBuilder(Art art)
     {
         var icon = SceneObject.CreateTemplate("Life", ui: true);
         ((RectTransform)icon.Transform).SizeDelta = new Vector2(36, 36);
-        Image(icon, art.Sprite("ui/heart.png", 100f), Color.White);
+        Image(icon, art.UiSprite("ui/heart.png"), Color.White);
         return icon;
     }
 }

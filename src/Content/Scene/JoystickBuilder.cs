@@ -20,10 +20,10 @@ public sealed class JoystickBuilder(Art art)
         rect.Pivot = Center;
 
         var ring = Rect("Base", obj.Transform, Center, Vector2.Zero, new Vector2(tuning.baseSize, tuning.baseSize));
-        Image(ring, art.Sprite("ui/joystick_base.png", 100f), Color.White, raycast: true);
+        Image(ring, art.UiSprite("ui/joystick_base.png"), Color.White, raycast: true);
 
         var knob = Rect("Knob", obj.Transform, Center, Vector2.Zero, new Vector2(tuning.knobSize, tuning.knobSize));
-        Image(knob, art.Sprite("ui/joystick_knob.png", 100f), Color.White);
+        Image(knob, art.UiSprite("ui/joystick_knob.png"), Color.White);
 
         var stick = obj.AddComponent<RockerControll>();
         stick.Content = (RectTransform)knob.Transform;

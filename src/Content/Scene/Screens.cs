@@ -41,7 +41,7 @@ public sealed class Screens(Art art)
     private SceneObject BuildHome(Transform parent)
     {
         var home = Stretched("Home", parent);
-        Image(home, art.Sprite("ui/white.png", 100f), Palette.Shade, raycast: true);
+        Image(home, art.UiSprite("ui/white.png"), Palette.Shade, raycast: true);
 
         var title = Rect("Title", home.Transform, Center, new Vector2(0, 150), new Vector2(900, 120));
         LocalizedLabel(title, "title_txt", 104, Palette.Gold, TextAnchor.MiddleCenter);
@@ -49,7 +49,7 @@ public sealed class Screens(Art art)
         LocalizedLabel(subtitle, "subtitle_txt", 28, Palette.Ink, TextAnchor.MiddleCenter);
 
         var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
-        PlayButton = Button(play, art.Sprite("ui/button.png", 100f), Color.White);
+        PlayButton = Button(play, art.UiSprite("ui/button.png"), Color.White);
         var shortcut = play.AddComponent<KeyboardShortcut>();
         shortcut.button = PlayButton;
         shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
@@ -77,7 +77,7 @@ public sealed class Screens(Art art)
     private void MenuButton(SceneObject home, string name, float x, string key, Engine.Input.Key shortcutKey, DialogType opens)
     {
         var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(300, 64));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Palette.Muted);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Palette.Muted);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = opens;
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;

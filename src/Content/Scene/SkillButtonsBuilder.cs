@@ -36,7 +36,7 @@ public sealed class SkillButtonsBuilder(Art art)
     private SceneObject SkillListButton(Transform parent)
     {
         var obj = Rect("SkillListButton", parent, BottomRight, new Vector2(-Margin, Margin + ButtonSize + 18), new Vector2(270, 56));
-        var button = Button(obj, art.Sprite("ui/button.png", 100f), Color.White);
+        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = DialogType.Skills;
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
@@ -45,7 +45,7 @@ public sealed class SkillButtonsBuilder(Art art)
         shortcut.action = GameAction.SkillList;
 
         var keyCap = Rect("Key", obj.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(38, 38));
-        Image(keyCap, art.Sprite("ui/panel.png", 100f), Palette.ButtonText);
+        Image(keyCap, art.UiSprite("ui/panel.png"), Palette.ButtonText);
         var letter = Stretched("Letter", keyCap.Transform);
         var binding = letter.AddComponent<BindingLabel>();
         binding.action = GameAction.SkillList;
@@ -69,10 +69,10 @@ public sealed class SkillButtonsBuilder(Art art)
     {
         var root = SceneObject.CreateTemplate("SkillButton", ui: true);
         ((RectTransform)root.Transform).SizeDelta = new Vector2(ButtonSize, ButtonSize);
-        var button = Button(root, art.Sprite("ui/skill_ring.png", 100f), Palette.BarBack);
+        var button = Button(root, art.UiSprite("ui/skill_ring.png"), Palette.BarBack);
 
         var filler = Stretched("Filler", root.Transform);
-        var fill = Image(filler, art.Sprite("ui/skill_ring.png", 100f), Palette.Gold);
+        var fill = Image(filler, art.UiSprite("ui/skill_ring.png"), Palette.Gold);
         fill.FillMethod = FillMethod.Radial360;
         var bar = filler.AddComponent<ImageFilled>();
         bar.filledImg = fill;
@@ -84,7 +84,7 @@ public sealed class SkillButtonsBuilder(Art art)
         // In the free corner above the ring, where the joystick thumb never is.
         var badge = Rect("KeyBadge", root.Transform, TopLeft, new Vector2(-4, 4), new Vector2(BadgeSize, BadgeSize));
         badge.SetActive(false);
-        Image(badge, art.Sprite("ui/skill_ring.png", 100f), Palette.Backdrop);
+        Image(badge, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
         var keyLabel = Label(Stretched("Key", badge.Transform), "", BadgeSize * 0.8f, Palette.Gold, TextAnchor.MiddleCenter);
 
         var shortcut = root.AddComponent<KeyboardShortcut>();

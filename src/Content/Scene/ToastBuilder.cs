@@ -24,7 +24,7 @@ public sealed class ToastBuilder(Art art)
         root.AddComponent<Canvas>().SortOrder = SortOrder;
 
         var plate = Rect("Plate", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(420, 64));
-        Image(plate, art.Sprite("ui/white.png", 100f), Palette.BarBack);
+        Image(plate, art.UiSprite("ui/white.png"), Palette.BarBack);
         var message = Stretched("Message", plate.Transform);
         Label(message, "", 30, Palette.Ink, TextAnchor.MiddleCenter);
         var animator = plate.AddComponent<Animator>();

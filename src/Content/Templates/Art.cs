@@ -10,6 +10,12 @@ public sealed class Art
 {
     private readonly TextureLibrary m_textures = Runtime.Current.System<TextureLibrary>();
 
+    /// <summary>How many picture pixels make one unit of a canvas picture.</summary>
+    public const float UiPixelsPerUnit = 100f;
+
+    /// <summary>A picture for a canvas (HUD, dialogs, menus).</summary>
+    public Sprite? UiSprite(string path) => Sprite(path, UiPixelsPerUnit);
+
     public Sprite? Sprite(string path, float pixelsPerUnit) =>
         (Named(path) ? m_textures.LoadSprite(path, pixelsPerUnit) : null) ?? SpriteCutter.Whole(m_textures.StandIn, pixelsPerUnit);
 

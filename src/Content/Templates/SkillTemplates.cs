@@ -8,7 +8,6 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The three skills, the skill table that unlocks them, the bomb and its explosion.</summary>
 public sealed class SkillTemplates(Art art, GameTuning tuning)
 {
-    private const float IconPixelsPerUnit = 100f;
 
     public SceneObject BombSkill()
     {
@@ -87,5 +86,5 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
     private float Scale => tuning.ArtScale;
 
     private SkillItem Item(string name, string pool, string icon, int level) =>
-        new() { name = name, pool = pool, hud = art.Sprite(icon, IconPixelsPerUnit), playerLevel = level };
+        new() { name = name, pool = pool, hud = art.UiSprite(icon), playerLevel = level };
 }
