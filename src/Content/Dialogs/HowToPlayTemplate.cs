@@ -104,7 +104,7 @@ public sealed partial class DialogTemplates
 
     private Sprite? Frame0(string path, int cell)
     {
-        var frames = art.Frames(path, cell, Art.UiPixelsPerUnit);
+        var frames = art.Frames(path, cell, Templates.Art.UiPixelsPerUnit);
         return frames.Count > 0 ? frames[0] : null;
     }
 }
