@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
@@ -58,23 +57,13 @@ public sealed class SkillUpgradeTemplate(
         Image(sheet, art.UiSprite("ui/white.png"), Sheet, raycast: true);
     }
 
-    /// <summary>The price is a caption the dialog writes itself from the language tables and the price.</summary>
+    /// <summary>Right of the coin while there is a price; the dialog centres the caption when the coin hides.</summary>
     private void UpgradeButton(Transform parent, SkillUpgradeDialog dialog)
     {
-        var obj = Rect("UpgradeButton", parent, Center, new Vector2(-115, -235), new Vector2(360, 84));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
-        button.OnClick.Bind(dialog.UpgradeBtn);
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.keys = new[] { Key.Enter, Key.Space };
-
-        var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
-        Image(coin, art.UiSprite("ui/coin.png"), Color.White);
-        dialog.priceIcon = coin;
-
-        // Right of the coin while there is a price; the dialog centres it when the coin hides.
         dialog.captionBesideCoin = new Vector2(24, 0);
-        var caption = Rect("Caption", obj.Transform, Center, dialog.captionBesideCoin, new Vector2(288, 84));
-        dialog.upgradeBtnText = Label(caption, "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        var parts = PriceButtonTemplate.Build(art, parent, new Vector2(-115, -235), new Vector2(360, 84),
+            dialog.UpgradeBtn, dialog.captionBesideCoin, 288, 30);
+        dialog.priceIcon = parts.Coin;
+        dialog.upgradeBtnText = parts.Caption;
     }
 }
