@@ -175,7 +175,7 @@ public class GunUpgradeTests
     {
         GameManager.Ins.PlayGame();
         game.Host.Step();
-        ButtonNamed(GameGUIManager.Ins.gameGui!, "UpgradeButton").OnClick.Invoke();
+        UpgradeDialogParts.ButtonNamed(GameGUIManager.Ins.gameGui!, "UpgradeButton").OnClick.Invoke();
         return Opened(game);
     }
 
@@ -191,21 +191,8 @@ public class GunUpgradeTests
         Assert.Equal(0f, Time.TimeScale);
         game.Host.Run(AnimationTime);
         Assert.True(dialog.IsIdle());
-        return (dialog, ButtonNamed(dialog.SceneObject, "UpgradeButton"));
+        return (dialog, UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton"));
     }
 
-    /// <summary>The rows as laid out, top to bottom; rows waiting for removal are left out.</summary>
-    private static List<(string Value, string Up)> Rows(GunUpgradeDialog dialog) =>
-        dialog.statGrid!.Children
-            .Where(child => !child.SceneObject.IsDestroyed)
-            .Select(child => child.SceneObject.GetComponent<StatInfoItem>()!)
-            .Select(item => (item.curValueText!.Value, item.UpValueText!.Value))
-            .ToList();
-
-    private static Button ButtonNamed(SceneObject root, string name)
-    {
-        foreach (var button in root.GetComponentsInChildren<Button>())
-            if (button.SceneObject.Name == name) return button;
-        throw new InvalidOperationException($"'{root.Name}' has no button '{name}'.");
-    }
+    private static List<(string Value, string Up)> Rows(GunUpgradeDialog dialog) => UpgradeDialogParts.Rows(dialog.statGrid!);
 }

@@ -189,7 +189,7 @@ public class SkillDialogTests
         var rowsBefore = Rows(dialog);
         Recorder.Current.Clear();
 
-        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+        UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
         game.Host.Step();
 
         Assert.Equal(0, data.coins);
@@ -229,7 +229,7 @@ public class SkillDialogTests
         var rows = Rows(dialog);
         Recorder.Current.Clear();
 
-        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+        UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
         game.Host.Step();
 
         Assert.Equal(stats.upgradePrice + coinsOverPrice, data.coins);
@@ -254,7 +254,7 @@ public class SkillDialogTests
         GameData.Ins.coins = stats.upgradePrice;
         var dialog = OpenUpgrade(game, OpenList(game), 0);
 
-        ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
+        UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
 
         Assert.Equal(stats.maxLevel, stats.level);
         Assert.Equal(("[ MAX ]", "Max"), (dialog.upgradeBtnText!.Value, dialog.levelCountingText!.Value));
@@ -337,7 +337,7 @@ public class SkillDialogTests
         PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
         var list = OpenList(game);
         // The list's close button sits in its corner, outside the upgrade dialog's panel.
-        var listClose = (RectTransform)ButtonNamed(list.SceneObject, "CloseButton").Transform;
+        var listClose = (RectTransform)UpgradeDialogParts.ButtonNamed(list.SceneObject, "CloseButton").Transform;
         OpenUpgrade(game, list, 0);
         var canvas = list.GetComponent<Canvas>()!;
         var corners = listClose.GetWorldCorners();
@@ -370,7 +370,7 @@ public class SkillDialogTests
         Assert.Equal("NIV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);
         Assert.Equal("ACHAT [" + stats.upgradePrice + "$]", dialog.upgradeBtnText!.Value);
         Assert.StartsWith("Lâche une bombe", dialog.descriptionText!.Value);
-        Assert.Equal("Fermer", Texts(ButtonNamed(dialog.SceneObject, "CloseButton").SceneObject).Single());
+        Assert.Equal("Fermer", Texts(UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "CloseButton").SceneObject).Single());
         Assert.StartsWith("Dégâts", Rows(dialog)[0].Value);
     }
 
@@ -385,7 +385,7 @@ public class SkillDialogTests
     private static SkillsDialog OpenList(GameHost game)
     {
         game.Host.Step();
-        ButtonNamed(GameGUIManager.Ins.gameGui!, "SkillListButton").OnClick.Invoke();
+        UpgradeDialogParts.ButtonNamed(GameGUIManager.Ins.gameGui!, "SkillListButton").OnClick.Invoke();
         var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
         game.Host.Run(AnimationTime);
         Assert.True(list.IsIdle());
@@ -426,23 +426,11 @@ public class SkillDialogTests
         list.PagesOnScene[page]!.pageContent!.Transform.Children
             .Select(c => c.SceneObject.GetComponent<SkillDialogItem>()!.nameText!.Value).ToArray();
 
-    private static List<(string Value, string Up)> Rows(SkillUpgradeDialog dialog) =>
-        dialog.statGrid!.Children
-            .Where(child => !child.SceneObject.IsDestroyed)
-            .Select(child => child.SceneObject.GetComponent<StatInfoItem>()!)
-            .Select(item => (item.curValueText!.Value, item.UpValueText!.Value))
-            .ToList();
+    private static List<(string Value, string Up)> Rows(SkillUpgradeDialog dialog) => UpgradeDialogParts.Rows(dialog.statGrid!);
 
     private static string[] Texts(SceneObject root) =>
         root.GetComponentsInChildren<Text>().Select(t => t.Value).ToArray();
 
     private static System.Text.Json.Nodes.JsonObject SavedRecord(string id) =>
         SavedGame.SavedRecord("skill_data", id)!;
-
-    private static Button ButtonNamed(SceneObject root, string name)
-    {
-        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
-            if (button.SceneObject.Name == name) return button;
-        throw new InvalidOperationException($"'{root.Name}' has no button '{name}'.");
-    }
 }
