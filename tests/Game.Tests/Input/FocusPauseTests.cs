@@ -9,12 +9,9 @@ public class FocusPauseTests
     [Fact]
     public void Losing_the_focus_mid_fight_pauses_with_the_settings_open_and_closing_them_plays_on()
     {
-        using var game = new GameHost();
+        using var game = FightingWithFocus();
         var host = game.Host;
         var window = host.Runtime.Window;
-        window.SetFocused(true);
-        GameManager.Ins.PlayGame();
-        host.Run(1f);
 
         window.SetFocused(false);
         host.Step();
@@ -69,12 +66,9 @@ public class FocusPauseTests
     [Fact]
     public void Minimising_mid_fight_stops_the_game_and_coming_back_finds_it_paused_with_the_settings_open()
     {
-        using var game = new GameHost();
+        using var game = FightingWithFocus();
         var host = game.Host;
         var window = host.Runtime.Window;
-        window.SetFocused(true);
-        GameManager.Ins.PlayGame();
-        host.Run(1f);
         var real = Time.RealTimeSinceStartup;
         var frames = Time.FrameCount;
 
@@ -90,6 +84,16 @@ public class FocusPauseTests
         Assert.Equal(frames + 1, Time.FrameCount);
         Assert.IsType<SettingDialog>(DialogController.Ins.current);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    /// <summary>A second into a fight, in a window that has the focus.</summary>
+    private static GameHost FightingWithFocus()
+    {
+        var game = new GameHost();
+        game.Host.Runtime.Window.SetFocused(true);
+        GameManager.Ins.PlayGame();
+        game.Host.Run(1f);
+        return game;
     }
 
     private static void Press(HeadlessHost host, Key key)
