@@ -92,13 +92,7 @@ public sealed class HudBuilder(Art art)
     private void UpgradeButton(Transform parent)
     {
         var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin + 8 - GunPanelWidth - 12, GunRowTop + 1), new Vector2(150, 38));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
-        var opener = obj.AddComponent<ButtonOpenDialog>();
-        opener.dialogType = DialogType.GunUpgrade;
-        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.action = GameAction.Upgrade;
+        DialogOpenerButton.AddTo(obj, art, Color.White, DialogType.GunUpgrade).action = GameAction.Upgrade;
         LocalizedLabel(Caption(obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 

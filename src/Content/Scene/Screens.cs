@@ -77,13 +77,7 @@ public sealed class Screens(Art art)
     private void MenuButton(SceneObject home, string name, float x, string key, Engine.Input.Key shortcutKey, DialogType opens)
     {
         var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(300, 64));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Palette.Muted);
-        var opener = obj.AddComponent<ButtonOpenDialog>();
-        opener.dialogType = opens;
-        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.keys = new[] { shortcutKey };
+        DialogOpenerButton.AddTo(obj, art, Palette.Muted, opens).keys = new[] { shortcutKey };
         LocalizedLabel(Caption(obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 }

@@ -36,13 +36,7 @@ public sealed class SkillButtonsBuilder(Art art)
     private SceneObject SkillListButton(Transform parent)
     {
         var obj = Rect("SkillListButton", parent, BottomRight, new Vector2(-Margin, Margin + ButtonSize + 18), new Vector2(270, 56));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
-        var opener = obj.AddComponent<ButtonOpenDialog>();
-        opener.dialogType = DialogType.Skills;
-        opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.action = GameAction.SkillList;
+        DialogOpenerButton.AddTo(obj, art, Color.White, DialogType.Skills).action = GameAction.SkillList;
 
         var keyCap = Rect("Key", obj.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(38, 38));
         Image(keyCap, art.UiSprite("ui/panel.png"), Palette.ButtonText);
