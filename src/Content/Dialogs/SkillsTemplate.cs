@@ -90,13 +90,7 @@ public sealed class SkillsTemplate(
         rect.Anchor(Center);
         rect.SizeDelta = Vector2.Zero;
         var content = Rect("Content", page.Transform, Center, Vector2.Zero, Vector2.Zero);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        var fitter = content.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        fitter.VerticalFit = FitMode.PreferredSize;
-        var ui = page.AddComponent<GridSliderPageUI>();
-        ui.pageContent = grid;
-        return ui;
+        return GridSliderPageUI.AddTo(page, content);
     }
 
     /// <summary>A tile with the skill's icon over its name; pressing it opens the skill's upgrade dialog.</summary>

@@ -90,13 +90,7 @@ public sealed class GridSliderRig : IDisposable
     {
         var page = SceneObject.CreateTemplate("Page", ui: true);
         var content = Box("Content", page.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        var fitter = content.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        fitter.VerticalFit = FitMode.PreferredSize;
-        var ui = page.AddComponent<GridSliderPageUI>();
-        ui.pageContent = grid;
-        return ui;
+        return GridSliderPageUI.AddTo(page, content);
     }
 
     private static SceneObject Box(string name, Transform parent, Vector2 anchor, Vector2 size)
