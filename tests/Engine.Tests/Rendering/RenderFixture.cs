@@ -31,7 +31,7 @@ internal sealed class RenderFixture : IDisposable
     public Texture Texture(int width, int height)
     {
         var path = $"art/{width}x{height}.png";
-        WriteFile(path, TestPng.Header((uint)width, (uint)height));
+        WriteFile(path, HeaderOnlyPng.Header((uint)width, (uint)height));
         return Textures.Load(path)!;
     }
 

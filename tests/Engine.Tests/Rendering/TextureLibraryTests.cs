@@ -12,7 +12,7 @@ public class TextureLibraryTests
     public void Load_reads_the_size_from_the_header_and_caches_one_texture_per_path()
     {
         using var fixture = new RenderFixture();
-        fixture.WriteFile("art/hero.png", TestPng.Header(48, 20));
+        fixture.WriteFile("art/hero.png", HeaderOnlyPng.Header(48, 20));
 
         var texture = fixture.Textures.Load("art/hero.png");
 
@@ -38,16 +38,16 @@ public class TextureLibraryTests
 
     public static TheoryData<string, byte[]> BrokenFiles()
     {
-        var badCrc = TestPng.Header(16, 16);
+        var badCrc = HeaderOnlyPng.Header(16, 16);
         badCrc[19] ^= 0x01;
-        var zeroWidth = TestPng.Header(0, 16);
-        var notIhdr = TestPng.Header(16, 16);
+        var zeroWidth = HeaderOnlyPng.Header(0, 16);
+        var notIhdr = HeaderOnlyPng.Header(16, 16);
         notIhdr[12] = (byte)'X';
         return new TheoryData<string, byte[]>
         {
             { "empty", [] },
             { "text", "hello, this is not a picture at all"u8.ToArray() },
-            { "cut short", TestPng.Header(16, 16)[..20] },
+            { "cut short", HeaderOnlyPng.Header(16, 16)[..20] },
             { "corrupt header", badCrc },
             { "zero width", zeroWidth },
             { "other first chunk", notIhdr },
@@ -81,7 +81,7 @@ public class TextureLibraryTests
     public void A_path_that_leaves_the_content_folder_is_refused()
     {
         using var fixture = new RenderFixture();
-        fixture.WriteFile("art/hero.png", TestPng.Header(8, 8));
+        fixture.WriteFile("art/hero.png", HeaderOnlyPng.Header(8, 8));
 
         Assert.Null(fixture.Textures.Load("art/../../hero.png"));
         Assert.Single(Warnings());
@@ -133,7 +133,7 @@ public class TextureLibraryTests
     public void A_picture_larger_than_the_limit_is_refused_with_a_warning_naming_it(uint width, uint height)
     {
         using var fixture = new RenderFixture();
-        fixture.WriteFile("art/huge.png", TestPng.Header(width, height));
+        fixture.WriteFile("art/huge.png", HeaderOnlyPng.Header(width, height));
 
         Assert.Null(fixture.Textures.Load("art/huge.png"));
 

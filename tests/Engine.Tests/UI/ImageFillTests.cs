@@ -16,7 +16,7 @@ public class ImageFillTests
     public void A_half_horizontal_fill_keeps_the_left_half_of_the_rectangle_and_of_the_sprite()
     {
         using var folder = new TempFolder();
-        File.WriteAllBytes(Path.Combine(folder.Path, "bar.png"), TestPng.Header(64, 32));
+        File.WriteAllBytes(Path.Combine(folder.Path, "bar.png"), HeaderOnlyPng.Header(64, 32));
         using var host = new HeadlessHost(seed: 1, contentRoot: folder.Path);
         var canvas = Canvas(screen: Screen);
         // Canvas units are pixels here: x 100..300, y 100..200 is screen x 100..300, y 520..620.

@@ -53,11 +53,11 @@ public class HostileFileTests
             "prefs.json",
             _ => Assert.True(GameData.Ins.coins >= 77)),
         ["picture: a header claiming 2147483647 x 2147483647"] = new(
-            files => files.WriteContent("art/hero.png", CraftedPng.Header(int.MaxValue, int.MaxValue)),
+            files => files.WriteContent("art/hero.png", HeaderOnlyPng.Header(int.MaxValue, int.MaxValue)),
             "art/hero.png",
             _ => Assert.NotNull(GameManager.Ins.Player)),
         ["picture: a sheet of 60000 x 60000"] = new(
-            files => files.WriteContent("art/enemy_runner.png", CraftedPng.Header(60000, 60000)),
+            files => files.WriteContent("art/enemy_runner.png", HeaderOnlyPng.Header(60000, 60000)),
             "art/enemy_runner.png",
             _ => Assert.NotNull(GameManager.Ins.Player)),
         ["designer data: 100 million pooled enemies"] = new(

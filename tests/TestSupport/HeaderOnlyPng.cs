@@ -1,14 +1,14 @@
 using System.Buffers.Binary;
 using Engine.Rendering;
 
-namespace Engine.Tests.Rendering;
+namespace Brawlet.TestSupport;
 
-/// <summary>PNG files that end after the header: the runtime never reads further.</summary>
-internal static class TestPng
+/// <summary>A PNG signature and an image header of any size with a correct checksum, and no pixels: the runtime never reads further.</summary>
+public static class HeaderOnlyPng
 {
     public static byte[] Header(uint width, uint height)
     {
-        var bytes = new byte[33];
+        var bytes = new byte[8 + 4 + 4 + 13 + 4];
         new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(8), 13);
         "IHDR"u8.CopyTo(bytes.AsSpan(12));
