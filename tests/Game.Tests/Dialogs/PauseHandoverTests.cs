@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Input;
+using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 
@@ -7,13 +8,7 @@ public class PauseHandoverTests
 {
     public enum Pauser { GunUpgrade, SettingsOnLostFocus }
 
-    private static void Press(GameHost game, Key key)
-    {
-        game.Host.Runtime.Input.SetKey(key, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.SetKey(key, false);
-        game.Host.Step();
-    }
+    private static void Press(GameHost game, Key key) => game.Host.Press(key);
 
     private static Dialog Open(GameHost game, Pauser pauser)
     {

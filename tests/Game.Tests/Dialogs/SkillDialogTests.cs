@@ -5,6 +5,7 @@ using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Tests.Audio;
 using Tarn.Brawlet.Tests.StatRecords;
 using Tarn.Localization;
+using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 
@@ -401,13 +402,7 @@ public class SkillDialogTests
         return dialog;
     }
 
-    private static void Press(GameHost game, Key key)
-    {
-        game.Host.Runtime.Input.SetKey(key, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.SetKey(key, false);
-        game.Host.Step();
-    }
+    private static void Press(GameHost game, Key key) => game.Host.Press(key);
 
     private static void PressPad(GameHost game, PadButton button)
     {

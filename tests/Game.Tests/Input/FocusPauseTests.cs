@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Input;
+using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 
@@ -96,11 +97,5 @@ public class FocusPauseTests
         return game;
     }
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => host.Press(key);
 }

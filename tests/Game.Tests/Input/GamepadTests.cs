@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Tests.Actors;
+using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 
@@ -214,11 +215,5 @@ public class GamepadTests
         host.Step();
     }
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => host.Press(key);
 }

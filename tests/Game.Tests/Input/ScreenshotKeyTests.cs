@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 
@@ -74,11 +75,5 @@ public class ScreenshotKeyTests
     private static string ToastText(HeadlessHost host) =>
         Toast.Ins.messageTransform!.SceneObject.GetComponent<Text>()!.Value;
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => host.Press(key);
 }
