@@ -32,12 +32,12 @@ internal sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         return new WindowSettings(width, height, fullscreen);
     }
 
-    /// <summary>Writes only what differs from the store, so an unchanged window costs no write.</summary>
+    /// <summary>The store skips values it already holds, so an unchanged window costs no write.</summary>
     public void Save(KeyValueStore store)
     {
-        SetIfChanged(store, WidthKey, Width);
-        SetIfChanged(store, HeightKey, Height);
-        SetIfChanged(store, FullscreenKey, Fullscreen ? 1 : 0);
+        store.SetInt(WidthKey, Width);
+        store.SetInt(HeightKey, Height);
+        store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
     }
 
     /// <summary>No larger than the screen it opens on, and never below the smallest size.</summary>
@@ -46,9 +46,4 @@ internal sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         Width = screenWidth >= MinWidth ? Math.Min(Width, screenWidth) : Width,
         Height = screenHeight >= MinHeight ? Math.Min(Height, screenHeight) : Height,
     };
-
-    private static void SetIfChanged(KeyValueStore store, string key, int value)
-    {
-        if (!store.HasKey(key) || store.GetInt(key, value + 1) != value) store.SetInt(key, value);
-    }
 }
