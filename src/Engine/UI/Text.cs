@@ -62,7 +62,15 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The height of all lines as laid out in the rectangle's width, in canvas units.</summary>
-    public float PreferredHeight => m_value.Length == 0 ? 0 : FittedLines.Count * FittedFontSize;
+    public float PreferredHeight
+    {
+        get
+        {
+            if (m_value.Length == 0) return 0;
+            var layout = Laid();
+            return layout.Lines.Count * layout.FontSize;
+        }
+    }
 
     /// <summary>The lines as they are drawn in the rectangle: broken where the width runs out.</summary>
     public IReadOnlyList<string> FittedLines => Laid().Lines;
