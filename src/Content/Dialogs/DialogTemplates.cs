@@ -28,10 +28,12 @@ public sealed partial class DialogTemplates(Art art)
     public Dialog?[] Build()
     {
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
+        // The builders take a label with the default fit, which the optional argument keeps from being a method group.
+        Action<SceneObject, string, float, Color> label = (obj, key, size, color) => DialogLabel(obj, key, size, color);
         templates[(int)DialogType.Gameover] = Gameover();
         templates[(int)DialogType.Popup] = Popup();
-        templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, (obj, key, size, color) => DialogLabel(obj, key, size, color)).Build();
-        templates[(int)DialogType.Skills] = new SkillsTemplate(art, Frame<SkillsDialog>, (obj, key, size, color) => DialogLabel(obj, key, size, color)).Build();
+        templates[(int)DialogType.GunUpgrade] = new GunUpgradeTemplate(art, Frame<GunUpgradeDialog>, CaptionedButton, label).Build();
+        templates[(int)DialogType.Skills] = new SkillsTemplate(art, Frame<SkillsDialog>, label).Build();
         templates[(int)DialogType.SkillUpgrade] = new SkillUpgradeTemplate(art, Frame<SkillUpgradeDialog>, CaptionedButton).Build();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.YesNo] = YesNo();
