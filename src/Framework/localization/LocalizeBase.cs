@@ -4,7 +4,7 @@ using Engine.Devices;
 namespace Tarn.Localization;
 
 /// <summary>A label that fills itself from the current language's table by a designer-set key.</summary>
-public abstract class LocalizeBase : Component
+public abstract class LocalizeBase : Component, ILocalizedTexts
 {
     public string localizationKey = "";
 
@@ -27,8 +27,6 @@ public abstract class LocalizeBase : Component
     {
         Locale.CurrentLanguage = language.ToString();
         Locale.PlayerLanguage = language;
-        foreach (var label in Runtime.Current.FindAllActive<Localize>()) label.UpdateLocale();
-        foreach (var label in Runtime.Current.FindAllActive<LocalizeTM>()) label.UpdateLocale();
         foreach (var texts in Runtime.Current.FindAllActive<ILocalizedTexts>()) texts.UpdateLocale();
     }
 }
