@@ -15,11 +15,11 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
     private const float BobHeight = 0.08f;
     private const float BobTime = 1.2f;
 
-    public SceneObject Coin() => Build<Money>(PickupPoolIds.Coin, tuning.pickups.coin);
+    public SceneObject Coin() => Build<Money>(PoolIds.Coin, tuning.pickups.coin);
 
-    public SceneObject HealthPack() => Build<Health>(PickupPoolIds.HealthPack, tuning.pickups.health);
+    public SceneObject HealthPack() => Build<Health>(PoolIds.HealthPack, tuning.pickups.health);
 
-    public SceneObject ExtraLife() => Build<Life>(PickupPoolIds.ExtraLife, tuning.pickups.life);
+    public SceneObject ExtraLife() => Build<Life>(PoolIds.ExtraLife, tuning.pickups.life);
 
     private SceneObject Build<T>(string name, PickupKind kind) where T : Collectable, new()
     {
@@ -50,7 +50,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         collectable.lifeTime = kind.lifeTime;
         collectable.spawnForce = kind.spawnForce;
         collectable.playerTag = Tags.Player;
-        if (collectable is Money money) money.extraCoinsSkillID = SkillPoolIds.CoinBonusSkill;
+        if (collectable is Money money) money.extraCoinsSkillID = PoolIds.CoinBonusSkill;
         return pickup;
     }
 

@@ -31,16 +31,16 @@ public sealed class PoolCatalog
         foreach (var kind in tuning.enemies)
             Add(kind.id, actors.Enemy(kind), enemies);
         var pickupStock = Stock(tuning.pickups.stock, "pickups.stock");
-        Add(PickupPoolIds.Coin, pickups.Coin(), pickupStock);
-        Add(PickupPoolIds.HealthPack, pickups.HealthPack(), pickupStock);
-        Add(PickupPoolIds.ExtraLife, pickups.ExtraLife(), pickupStock);
+        Add(PoolIds.Coin, pickups.Coin(), pickupStock);
+        Add(PoolIds.HealthPack, pickups.HealthPack(), pickupStock);
+        Add(PoolIds.ExtraLife, pickups.ExtraLife(), pickupStock);
         var skills = new SkillTemplates(art, tuning);
-        Add(SkillPoolIds.BombSkill, skills.BombSkill(), 0);
-        Add(SkillPoolIds.MagnetSkill, skills.MagnetSkill(), 0);
-        Add(SkillPoolIds.CoinBonusSkill, skills.CoinBonusSkill(), 0);
+        Add(PoolIds.BombSkill, skills.BombSkill(), 0);
+        Add(PoolIds.MagnetSkill, skills.MagnetSkill(), 0);
+        Add(PoolIds.CoinBonusSkill, skills.CoinBonusSkill(), 0);
         var bombStock = Stock(tuning.skills.bombStock, "skills.bombStock");
-        Add(SkillPoolIds.Bomb, skills.Bomb(), bombStock);
-        Add(SkillPoolIds.Explosion, skills.Explosion(), bombStock);
+        Add(PoolIds.Bomb, skills.Bomb(), bombStock);
+        Add(PoolIds.Explosion, skills.Explosion(), bombStock);
         SkillTable = skills.Table();
 
         var effects = Stock(tuning.stock.effects, "stock.effects");

@@ -1,6 +1,7 @@
 namespace Tarn.Brawlet.Content.Templates;
 
-/// <summary>Pool ids of the hero, his gun, the shots and the effects; pickups and skills keep theirs in PickupPoolIds and SkillPoolIds.</summary>
+/// <summary>Pool ids of everything the pool manager stocks. The drop table in the data file names the pickups by theirs,
+/// and a skill's id is also its saved record's id, so changing one of those breaks saved games and designer data.</summary>
 public static class PoolIds
 {
     public const string Hero = "Hero";
@@ -12,4 +13,14 @@ public static class PoolIds
     public const string SpawnFx = "SpawnFx";
     public const string DeathFx = "DeathFx";
     public const string Aim = "Aim";
+
+    public const string Coin = "Coin";
+    public const string HealthPack = "HealthPack";
+    public const string ExtraLife = "ExtraLife";
+
+    public const string BombSkill = "SkillBomb";
+    public const string MagnetSkill = "SkillMagnet";
+    public const string CoinBonusSkill = "SkillCoinBonus";
+    public const string Bomb = "Bomb";
+    public const string Explosion = "Explosion";
 }

@@ -11,11 +11,11 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
 
     public SceneObject BombSkill()
     {
-        var obj = SceneObject.CreateTemplate(SkillPoolIds.BombSkill);
+        var obj = SceneObject.CreateTemplate(PoolIds.BombSkill);
         var skill = obj.AddComponent<DropBomb>();
         skill.type = SkillType.ACTIVE;
         skill.stats = tuning.skills.bomb.stats;
-        skill.bombPool = SkillPoolIds.Bomb;
+        skill.bombPool = PoolIds.Bomb;
         skill.description = "skill_bomb_desc_txt";
         return obj;
     }
@@ -23,7 +23,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
     public SceneObject MagnetSkill()
     {
         var magnet = tuning.skills.magnet;
-        var obj = SceneObject.CreateTemplate(SkillPoolIds.MagnetSkill);
+        var obj = SceneObject.CreateTemplate(PoolIds.MagnetSkill);
         var skill = obj.AddComponent<Maganet>();
         skill.type = SkillType.PASSIVE;
         skill.stats = magnet.stats;
@@ -36,7 +36,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
 
     public SceneObject CoinBonusSkill()
     {
-        var obj = SceneObject.CreateTemplate(SkillPoolIds.CoinBonusSkill);
+        var obj = SceneObject.CreateTemplate(PoolIds.CoinBonusSkill);
         var skill = obj.AddComponent<ExtraCoins>();
         skill.type = SkillType.PASSIVE;
         skill.stats = tuning.skills.coinBonus.stats;
@@ -47,15 +47,15 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
     /// <summary>Names and descriptions are keys of the language tables, shown in the player's language.</summary>
     public SkillItem?[] Table() => new SkillItem?[]
     {
-        Item("skill_bomb_txt", SkillPoolIds.BombSkill, "ui/skill_bomb.png", tuning.skills.bomb.unlockLevel),
-        Item("skill_magnet_txt", SkillPoolIds.MagnetSkill, "ui/skill_magnet.png", tuning.skills.magnet.unlockLevel),
-        Item("skill_coins_txt", SkillPoolIds.CoinBonusSkill, "ui/skill_coins.png", tuning.skills.coinBonus.unlockLevel),
+        Item("skill_bomb_txt", PoolIds.BombSkill, "ui/skill_bomb.png", tuning.skills.bomb.unlockLevel),
+        Item("skill_magnet_txt", PoolIds.MagnetSkill, "ui/skill_magnet.png", tuning.skills.magnet.unlockLevel),
+        Item("skill_coins_txt", PoolIds.CoinBonusSkill, "ui/skill_coins.png", tuning.skills.coinBonus.unlockLevel),
     };
 
     /// <summary>A trigger on the default layer, which touches every body, so enemies of either layer set it off.</summary>
     public SceneObject Bomb()
     {
-        var bomb = SceneObject.CreateTemplate(SkillPoolIds.Bomb);
+        var bomb = SceneObject.CreateTemplate(PoolIds.Bomb);
         var renderer = bomb.AddComponent<SpriteRenderer>();
         renderer.Sprite = art.Sprite("art/bomb.png", Scale);
         renderer.SortingOrder = SortingOrders.Obstacles + 3;
@@ -63,7 +63,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         collider.Radius = tuning.skills.bomb.colliderRadius > 0 ? tuning.skills.bomb.colliderRadius : 0.4f;
         collider.IsTrigger = true;
         var dealer = bomb.AddComponent<Bomb>();
-        dealer.explosionVfxPool = SkillPoolIds.Explosion;
+        dealer.explosionVfxPool = PoolIds.Explosion;
         dealer.playerTag = Tags.Player;
         dealer.enemyTag = Tags.Enemy;
         dealer.obstacleTag = Tags.Obstacle;
@@ -74,7 +74,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
     public SceneObject Explosion()
     {
         var life = tuning.skills.bomb.explosionLifeTime > 0 ? tuning.skills.bomb.explosionLifeTime : 0.5f;
-        var explosion = Effects.Animated(SkillPoolIds.Explosion, art.Frames("art/explosion.png", 128, Scale * 0.6f), life, SortingOrders.Effects)
+        var explosion = Effects.Animated(PoolIds.Explosion, art.Frames("art/explosion.png", 128, Scale * 0.6f), life, SortingOrders.Effects)
             .WithSounds("sound/enemy_death.wav");
         var dealer = explosion.AddComponent<ExplosionController>();
         dealer.playerTag = Tags.Player;

@@ -15,7 +15,7 @@ public class BonusTests
     {
         using var field = new PickupField();
         field.Hero.CurStats!.level = level;
-        var coin = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor);
+        var coin = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor);
         coin.minBonus = minBonus;
         coin.maxBonus = maxBonus;
         var seen = new SortedSet<int>();
@@ -33,7 +33,7 @@ public class BonusTests
     {
         using var field = new PickupField();
         field.Hero.CurStats!.level = 2;
-        var coin = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor, perLevel: 4);
+        var coin = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor, perLevel: 4);
         Assert.Equal(8, coin.Bonus);
 
         field.Runtime.Destroy(field.Hero.SceneObject);

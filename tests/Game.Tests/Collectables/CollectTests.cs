@@ -28,7 +28,7 @@ public class CollectTests
         field.Hero.SceneObject.Tag = heroTag;
         var data = GameData.Ins;
         var before = data.coins;
-        var coin = DropOnHero<Money>(field, PickupPoolIds.Coin, 7);
+        var coin = DropOnHero<Money>(field, PoolIds.Coin, 7);
 
         field.Tick(3);
 
@@ -55,7 +55,7 @@ public class CollectTests
         using var field = new PickupField();
         var data = GameData.Ins;
         data.coins = balance;
-        DropOnHero<Money>(field, PickupPoolIds.Coin, bonus);
+        DropOnHero<Money>(field, PoolIds.Coin, bonus);
 
         field.Tick(3);
 
@@ -73,7 +73,7 @@ public class CollectTests
         var hero = field.Hero;
         hero.CurStats!.hp = 100f;
         hero.CurHp = hp;
-        var pack = DropOnHero<Health>(field, PickupPoolIds.HealthPack, bonus);
+        var pack = DropOnHero<Health>(field, PoolIds.HealthPack, bonus);
 
         field.Tick(3);
 
@@ -92,7 +92,7 @@ public class CollectTests
         var game = GameManager.Ins;
         game.maxLife = 5;
         game.CurLife = lives;
-        var life = DropOnHero<Life>(field, PickupPoolIds.ExtraLife, bonus);
+        var life = DropOnHero<Life>(field, PoolIds.ExtraLife, bonus);
 
         field.Tick(3);
 
@@ -106,7 +106,7 @@ public class CollectTests
     {
         using var field = new PickupField();
         var spot = new Vector2(2.5f, 0);
-        var coin = field.Drop<Money>(PickupPoolIds.Coin, spot);
+        var coin = field.Drop<Money>(PoolIds.Coin, spot);
         var runner = PoolersManager.Ins.Spawn(PoolerTarget.NONE, "Runner", new Vector2(5, 0))!.GetComponent<AI>()!;
         runner.Init(Helper.GenerateUID());
         var passed = false;
@@ -126,7 +126,7 @@ public class CollectTests
     public void A_pickup_flung_at_the_wall_stays_inside_the_arena()
     {
         using var field = new PickupField();
-        var coin = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor);
+        var coin = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor);
         coin.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, -30);
 
         field.Tick(40);

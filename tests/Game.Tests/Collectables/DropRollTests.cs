@@ -8,7 +8,7 @@ namespace Tarn.Brawlet.Tests.Collectables;
 
 public class DropRollTests
 {
-    private static readonly string[] s_pools = { PickupPoolIds.Coin, PickupPoolIds.HealthPack, PickupPoolIds.ExtraLife };
+    private static readonly string[] s_pools = { PoolIds.Coin, PoolIds.HealthPack, PoolIds.ExtraLife };
 
     private static Item Entry(string pool, float rate, int amount) => new() { collectablePool = pool, spawnRate = rate, amount = amount };
 
@@ -33,7 +33,7 @@ public class DropRollTests
         using var field = new PickupField();
         CollectablesManager.Ins.collectables = new Item?[]
         {
-            Entry(PickupPoolIds.Coin, 0.8f, 1), Entry(PickupPoolIds.HealthPack, 0.3f, 1), Entry(PickupPoolIds.ExtraLife, 0.05f, 1),
+            Entry(PoolIds.Coin, 0.8f, 1), Entry(PoolIds.HealthPack, 0.3f, 1), Entry(PoolIds.ExtraLife, 0.05f, 1),
         };
         const int deaths = 4000;
         var dropped = new int[s_pools.Length];
@@ -58,7 +58,7 @@ public class DropRollTests
     public void A_sure_entry_drops_its_amount_on_every_death_and_none_below_one(int amount, int expected)
     {
         using var field = new PickupField();
-        CollectablesManager.Ins.collectables = new Item?[] { Entry(PickupPoolIds.Coin, 1f, amount) };
+        CollectablesManager.Ins.collectables = new Item?[] { Entry(PoolIds.Coin, 1f, amount) };
         for (var i = 0; i < 20; i++) Assert.Equal(expected, DropOnce(field)[0]);
     }
 
@@ -66,7 +66,7 @@ public class DropRollTests
     public void Empty_entries_and_unknown_pools_are_skipped_and_the_rest_of_the_table_still_drops()
     {
         using var field = new PickupField();
-        CollectablesManager.Ins.collectables = new Item?[] { null, Entry("NoSuchPickup", 1f, 1), Entry(PickupPoolIds.ExtraLife, 1f, 2) };
+        CollectablesManager.Ins.collectables = new Item?[] { null, Entry("NoSuchPickup", 1f, 1), Entry(PoolIds.ExtraLife, 1f, 2) };
 
         Assert.Equal(new[] { 0, 0, 2 }, DropOnce(field));
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Pool key does not exist"));

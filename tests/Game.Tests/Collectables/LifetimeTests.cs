@@ -21,7 +21,7 @@ public class LifetimeTests
     public void A_pickup_blinks_through_the_last_part_of_its_lifetime_and_is_put_away_when_the_blink_ends(int lifeTime, float blinkAt, float goneAt)
     {
         using var field = new PickupField();
-        var pickup = field.Drop<Health>(PickupPoolIds.HealthPack, PickupField.OpenFloor, lifeTime: lifeTime);
+        var pickup = field.Drop<Health>(PoolIds.HealthPack, PickupField.OpenFloor, lifeTime: lifeTime);
         var picture = PickupField.Picture(pickup);
         var firstBlink = Never;
         var gone = Never;
@@ -42,7 +42,7 @@ public class LifetimeTests
     public void A_stopped_clock_freezes_the_pop_out_the_countdown_and_the_blink()
     {
         using var field = new PickupField();
-        var pickup = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor, lifeTime: 2, spawnForce: 100f);
+        var pickup = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor, lifeTime: 2, spawnForce: 100f);
         var body = pickup.GetComponent<Rigidbody2D>()!;
         field.Tick(10);
         var velocity = body.Velocity;

@@ -15,7 +15,7 @@ public class PopOutTests
         using var field = new PickupField();
         var limit = SpawnForce * Frame;
         var pickups = Enumerable.Range(0, 8)
-            .Select(_ => field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor, spawnForce: SpawnForce))
+            .Select(_ => field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor, spawnForce: SpawnForce))
             .ToList();
         var bodies = pickups.Select(p => p.GetComponent<Rigidbody2D>()!).ToList();
         var starts = bodies.Select(b => b.Velocity).ToList();

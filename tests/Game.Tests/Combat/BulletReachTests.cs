@@ -27,9 +27,9 @@ public class BulletReachTests
     }
 
     [Theory]
-    [InlineData(PickupPoolIds.Coin)]
-    [InlineData(PickupPoolIds.HealthPack)]
-    [InlineData(PickupPoolIds.ExtraLife)]
+    [InlineData(PoolIds.Coin)]
+    [InlineData(PoolIds.HealthPack)]
+    [InlineData(PoolIds.ExtraLife)]
     public void A_pickup_on_the_ground_is_passed_by_the_bullet_sweep_and_still_found_by_the_magnet_query(string pool)
     {
         using var field = new PickupField();

@@ -22,7 +22,7 @@ public class RunRecordTests
             enemy.TakeDamage(enemy.CurHp + 1f);
         }
         for (var i = 0; i < coinPickups; i++)
-            PoolersManager.Ins.Spawn(PoolerTarget.NONE, PickupPoolIds.Coin, new System.Numerics.Vector2(-8, 0))!.GetComponent<Money>()!.Trigger();
+            PoolersManager.Ins.Spawn(PoolerTarget.NONE, PoolIds.Coin, new System.Numerics.Vector2(-8, 0))!.GetComponent<Money>()!.Trigger();
         manager.CurLife = 1;
         var hero = manager.Player!;
         hero.TakeDamage(hero.CurHp + 1f);
@@ -36,7 +36,7 @@ public class RunRecordTests
     public void The_game_over_dialog_sums_up_the_run_and_marks_the_first_bests()
     {
         using var game = new GameHost();
-        var coinValue = PoolersManager.Ins.GetTemplate(PoolerTarget.NONE, PickupPoolIds.Coin)!.GetComponent<Money>()!.Bonus;
+        var coinValue = PoolersManager.Ins.GetTemplate(PoolerTarget.NONE, PoolIds.Coin)!.GetComponent<Money>()!.Bonus;
 
         var dialog = PlayScriptedRun(game, 65.5f, kills: 3, coinPickups: 2);
 

@@ -13,13 +13,13 @@ public class SkillDialogTests
 {
     // Long enough for the pop-in and the first page routine ticks, and for a hide animation after a close.
     private const float AnimationTime = 0.5f;
-    private static readonly string[] TableOrder = { SkillPoolIds.BombSkill, SkillPoolIds.MagnetSkill, SkillPoolIds.CoinBonusSkill };
+    private static readonly string[] TableOrder = { PoolIds.BombSkill, PoolIds.MagnetSkill, PoolIds.CoinBonusSkill };
 
     [Fact]
     public void The_skill_list_button_appears_with_the_first_skill_and_its_key_opens_the_list_which_pauses_the_game()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill) - 1);
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill) - 1);
         game.Host.Step();
         var listButton = GameGUIManager.Ins.skillDialogBtn!;
         Assert.False(listButton.ActiveSelf);
@@ -45,7 +45,7 @@ public class SkillDialogTests
     public void The_list_shows_one_tile_per_skill_in_play_with_its_icon_and_name_on_one_page_without_arrows()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
 
         var list = OpenList(game);
 
@@ -85,7 +85,7 @@ public class SkillDialogTests
     {
         using var game = new GameHost();
         ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
 
         var list = OpenList(game);
         Assert.Equal(2, list.TotalPage);
@@ -107,7 +107,7 @@ public class SkillDialogTests
     {
         using var game = new GameHost();
         ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
         var list = OpenList(game);
         Assert.Equal(new[] { "1", "2", "1" }, Tiles(list).Select(t => t.keyLabel!.Value));
 
@@ -135,7 +135,7 @@ public class SkillDialogTests
     {
         using var game = new GameHost();
         ((SkillsDialog)DialogController.Ins.baseDialogs[(int)DialogType.Skills]!).itemsPerPage = 2;
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
         game.Host.Runtime.Input.Pad.Connect("Test Pad");
         var list = OpenList(game);
         var focus = list.GetComponent<DialogPadFocus>()!;
@@ -156,9 +156,9 @@ public class SkillDialogTests
     {
         using var culture = new InvariantCultureScope();
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var list = OpenList(game);
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         stats.upgradePrice = 1500;
 
         var dialog = OpenUpgrade(game, list, 0);
@@ -167,7 +167,7 @@ public class SkillDialogTests
         Assert.True(list.IsShowing());
         Assert.Equal(2, DialogController.Ins.OpenDialogCount);
         Assert.Equal("Bomb", dialog.title!.GetComponent<Text>()!.Value);
-        Assert.Same(SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.hud, dialog.hudIcon!.Sprite);
+        Assert.Same(SkillsManager.Ins.GetItem(PoolIds.BombSkill)!.hud, dialog.hudIcon!.Sprite);
         Assert.Equal("LV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);
         Assert.Equal("UP [1,500$]", dialog.upgradeBtnText!.Value);
         Assert.Equal("Drops a bomb that blasts\nthe enemies around it.", dialog.descriptionText!.Value);
@@ -181,8 +181,8 @@ public class SkillDialogTests
     {
         using var culture = new InvariantCultureScope();
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
-        var stats = (BombStats)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
+        var stats = (BombStats)SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         var data = GameData.Ins;
         data.coins = stats.upgradePrice;
         var (level, price, damage) = (stats.level, stats.upgradePrice, stats.damage);
@@ -198,7 +198,7 @@ public class SkillDialogTests
         Assert.Equal(price + stats.priceUp * (level + 1), stats.upgradePrice);
         Assert.True(stats.damage > damage);
         Assert.Equal(0, (int)SavedGame.Document["coins"]!);
-        Assert.Equal(level + 1, (int)SavedRecord(SkillPoolIds.BombSkill)["level"]!);
+        Assert.Equal(level + 1, (int)SavedRecord(PoolIds.BombSkill)["level"]!);
         Assert.Equal("0", GameGUIManager.Ins.coinsCountingText!.Value);
         Assert.Equal("UP [" + stats.upgradePrice.ToString("n0") + "$]", dialog.upgradeBtnText!.Value);
         Assert.Equal("LV " + (level + 1).ToString("00"), dialog.levelCountingText!.Value);
@@ -216,8 +216,8 @@ public class SkillDialogTests
     {
         using var culture = new InvariantCultureScope();
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         if (atTop) stats.level = stats.maxLevel;
         var data = GameData.Ins;
         data.coins = stats.upgradePrice + coinsOverPrice;
@@ -249,8 +249,8 @@ public class SkillDialogTests
     public void Buying_the_last_level_turns_the_dialog_to_the_top_level_at_once()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         stats.level = stats.maxLevel - 1;
         GameData.Ins.coins = stats.upgradePrice;
         var dialog = OpenUpgrade(game, OpenList(game), 0);
@@ -266,7 +266,7 @@ public class SkillDialogTests
     public void The_game_stays_paused_until_the_list_closes_and_resumes_at_once_when_it_does()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var hero = GameManager.Ins.Player!;
         game.Host.Runtime.Input.SetKey(Key.D, true);
         var list = OpenList(game);
@@ -297,10 +297,10 @@ public class SkillDialogTests
     public void An_unlock_pop_up_that_replaces_the_list_keeps_the_game_paused_for_its_seconds()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var list = OpenList(game);
         var hero = GameManager.Ins.Player!;
-        hero.CurStats!.level = UnlockLevel(SkillPoolIds.MagnetSkill);
+        hero.CurStats!.level = UnlockLevel(PoolIds.MagnetSkill);
 
         var visual = hero.GetComponent<PlayerVisual>()!;
         visual.StartRoutine(visual.ShowSkillUnlockeds());
@@ -318,7 +318,7 @@ public class SkillDialogTests
     public void The_back_key_closes_the_upgrade_dialog_and_the_list_under_it_and_the_game_goes_on()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var list = OpenList(game);
         var upgrade = OpenUpgrade(game, list, 0);
 
@@ -335,7 +335,7 @@ public class SkillDialogTests
     public void The_upgrade_dialog_covers_the_list_so_the_pointer_cannot_reach_its_buttons()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
         var list = OpenList(game);
         // The list's close button sits in its corner, outside the upgrade dialog's panel.
         var listClose = (RectTransform)UpgradeDialogParts.ButtonNamed(list.SceneObject, "CloseButton").Transform;
@@ -359,8 +359,8 @@ public class SkillDialogTests
         using var culture = new InvariantCultureScope();
         using var game = new GameHost();
         LocalizeBase.SetCurrentLanguage(Engine.Devices.SystemLanguage.French);
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
 
         var list = OpenList(game);
         var dialog = OpenUpgrade(game, list, 0);

@@ -45,7 +45,7 @@ public class UpgradeCaptionPlacementTests
 
     private static Text OpenSkillAtTop(Engine.Hosting.HeadlessHost host)
     {
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         stats.level = stats.maxLevel;
         DialogController.Ins.ShowDialog((int)DialogType.Skills);
         host.Run(0.5f);

@@ -68,7 +68,7 @@ public class HudReadabilityTests
     public void The_bomb_button_shows_its_key_readably_on_the_button()
     {
         using var game = new GameHost();
-        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(Content.Templates.SkillPoolIds.BombSkill)!.playerLevel;
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(Content.Templates.PoolIds.BombSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
         game.Host.Step();
         var button = game.Host.Runtime.FindActive<SkillButton>();

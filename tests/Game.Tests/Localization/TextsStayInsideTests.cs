@@ -126,7 +126,7 @@ public sealed class TextsStayInsideTests : IDisposable
     /// <summary>The bomb's upgrade dialog over the list, with a price of five digits or at the top level.</summary>
     private static void OpenSkillUpgrade(Engine.Hosting.HeadlessHost host, bool atTop)
     {
-        var stats = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.stats!;
+        var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         if (atTop) stats.level = stats.maxLevel;
         else stats.upgradePrice = 99999;
         DialogController.Ins.ShowDialog((int)DialogType.Skills);

@@ -10,9 +10,9 @@ public class BombTests
     private static DropBomb PlayWithBomb()
     {
         var hero = GameManager.Ins.Player!;
-        ((PlayerStats)hero.stats!).level = SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.playerLevel;
+        ((PlayerStats)hero.stats!).level = SkillsManager.Ins.GetItem(PoolIds.BombSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
-        return (DropBomb)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!;
+        return (DropBomb)SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!;
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public class CoinSkillTests
     public void The_magnet_pulls_tagged_objects_within_its_radius_onto_the_hero_and_leaves_the_rest()
     {
         using var game = new GameHost();
-        PlayAtLevel(SkillPoolIds.MagnetSkill);
-        var magnet = (Maganet)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.MagnetSkill)!;
+        PlayAtLevel(PoolIds.MagnetSkill);
+        var magnet = (Maganet)SkillsManager.Ins.GetActiveSkill(PoolIds.MagnetSkill)!;
         var radius = ((MaganetStats)magnet.stats!).searchRadius;
         var hero = GameManager.Ins.Player!.Transform.Position;
         var inside = Loose(Tags.Pickup, hero + new Vector2(radius * 0.6f, 0));
@@ -54,10 +54,10 @@ public class CoinSkillTests
     public void A_coin_pays_its_bonus_plus_the_bonus_share_and_one_while_the_coin_bonus_is_unlocked(bool unlocked, float rate, int paid)
     {
         using var game = new GameHost();
-        if (unlocked) PlayAtLevel(SkillPoolIds.CoinBonusSkill);
+        if (unlocked) PlayAtLevel(PoolIds.CoinBonusSkill);
         else GameManager.Ins.PlayGame();
-        if (SkillsManager.Ins.GetActiveSkill(SkillPoolIds.CoinBonusSkill) is ExtraCoins bonus) bonus.CurStats!.bonusRate = rate;
-        var coin = PoolersManager.Ins.Spawn(PoolerTarget.NONE, PickupPoolIds.Coin, new Vector2(6, 6))!.GetComponent<Money>()!;
+        if (SkillsManager.Ins.GetActiveSkill(PoolIds.CoinBonusSkill) is ExtraCoins bonus) bonus.CurStats!.bonusRate = rate;
+        var coin = PoolersManager.Ins.Spawn(PoolerTarget.NONE, PoolIds.Coin, new Vector2(6, 6))!.GetComponent<Money>()!;
         BonusField.SetValue(coin, 10);
         var before = GameData.Ins.coins;
 

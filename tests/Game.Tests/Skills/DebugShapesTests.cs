@@ -12,10 +12,10 @@ public class DebugShapesTests
         using var game = new GameHost();
         var host = game.Host;
         var hero = GameManager.Ins.Player!;
-        ((PlayerStats)hero.stats!).level = SkillsManager.Ins.GetItem(SkillPoolIds.MagnetSkill)!.playerLevel;
+        ((PlayerStats)hero.stats!).level = SkillsManager.Ins.GetItem(PoolIds.MagnetSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
         host.Step();
-        var magnet = (Maganet)SkillsManager.Ins.GetActiveSkill(SkillPoolIds.MagnetSkill)!;
+        var magnet = (Maganet)SkillsManager.Ins.GetActiveSkill(PoolIds.MagnetSkill)!;
         var reach = ((MaganetStats)magnet.stats!).searchRadius;
         hero.Transform.Position = new Vector2(-6f, 2.5f);
         host.Step();

@@ -14,11 +14,11 @@ public class SkillButtonKeyTests
     /// </summary>
     private static (SkillBase[] Skills, SkillButton[] Buttons) TwoActiveSkills(GameHost game)
     {
-        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(SkillPoolIds.MagnetSkill)!.playerLevel;
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(PoolIds.MagnetSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
         game.Host.Run(1.5f);
-        var skills = new[] { SkillPoolIds.BombSkill, SkillPoolIds.MagnetSkill }.Select(id => SkillsManager.Ins.GetActiveSkill(id)!).ToArray();
-        PoolersManager.Ins.GetTemplate(PoolerTarget.NONE, SkillPoolIds.MagnetSkill)!.GetComponent<SkillBase>()!.type = SkillType.ACTIVE;
+        var skills = new[] { PoolIds.BombSkill, PoolIds.MagnetSkill }.Select(id => SkillsManager.Ins.GetActiveSkill(id)!).ToArray();
+        PoolersManager.Ins.GetTemplate(PoolerTarget.NONE, PoolIds.MagnetSkill)!.GetComponent<SkillBase>()!.type = SkillType.ACTIVE;
         skills[1].type = SkillType.ACTIVE;
         Assert.False(skills[1].IsActive);
 

@@ -8,18 +8,18 @@ public class SkillQueryTests
     public void Only_an_active_skill_in_its_active_period_counts_as_triggering()
     {
         using var game = new GameHost();
-        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(SkillPoolIds.MagnetSkill)!.playerLevel;
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(PoolIds.MagnetSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
         var skills = SkillsManager.Ins;
-        Assert.True(skills.GetActiveSkill(SkillPoolIds.MagnetSkill)!.IsActive);
+        Assert.True(skills.GetActiveSkill(PoolIds.MagnetSkill)!.IsActive);
         Assert.False(skills.HasSkillTriggering());
 
-        skills.GetActiveSkill(SkillPoolIds.BombSkill)!.Trigger();
+        skills.GetActiveSkill(PoolIds.BombSkill)!.Trigger();
         Assert.True(skills.HasSkillTriggering());
 
         skills.ResetToDefault();
         Assert.False(skills.HasSkillTriggering());
-        Assert.True(skills.GetActiveSkill(SkillPoolIds.BombSkill)!.IsInCooldown);
+        Assert.True(skills.GetActiveSkill(PoolIds.BombSkill)!.IsInCooldown);
     }
 
     [Fact]
@@ -28,16 +28,16 @@ public class SkillQueryTests
         using var game = new GameHost();
         GameManager.Ins.PlayGame();
         Assert.Null(SkillsManager.Ins.GetItem("NoSuchSkill"));
-        Assert.Null(SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill));
+        Assert.Null(SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill));
     }
 
     [Fact]
     public void Recover_restarts_a_dropped_cooldown_in_full_and_leaves_an_idle_skill_idle()
     {
         using var game = new GameHost();
-        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.playerLevel;
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.GetItem(PoolIds.BombSkill)!.playerLevel;
         GameManager.Ins.PlayGame();
-        var bomb = SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!;
+        var bomb = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!;
         SkillsManager.Ins.Recover();
         Assert.False(bomb.IsInCooldown);
 

@@ -4,7 +4,7 @@ namespace Tarn.Brawlet.Tests.Skills;
 
 public class SkillUnlockTests
 {
-    private static readonly string[] TableOrder = { SkillPoolIds.BombSkill, SkillPoolIds.MagnetSkill, SkillPoolIds.CoinBonusSkill };
+    private static readonly string[] TableOrder = { PoolIds.BombSkill, PoolIds.MagnetSkill, PoolIds.CoinBonusSkill };
 
     private static int UnlockLevel(string id) => SkillsManager.Ins.GetItem(id)!.playerLevel;
 
@@ -29,26 +29,26 @@ public class SkillUnlockTests
     public void Play_spawns_every_skill_unlocked_up_to_the_heros_level_in_table_order_and_one_button_for_the_bomb()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.CoinBonusSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
         game.Host.Step();
 
         Assert.Equal(TableOrder, LiveIds());
         var buttons = game.Host.Runtime.FindAllActive<SkillButton>();
         Assert.Single(buttons);
-        Assert.True(SkillsManager.Ins.GetActiveSkill(SkillPoolIds.MagnetSkill)!.IsActive);
+        Assert.True(SkillsManager.Ins.GetActiveSkill(PoolIds.MagnetSkill)!.IsActive);
     }
 
     [Fact]
     public void A_skill_unlocks_at_exactly_its_level_and_is_not_spawned_twice()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill) - 1);
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill) - 1);
         Assert.Empty(SkillsManager.Ins.activeSkills);
 
         var hero = GameManager.Ins.Player!;
         var stats = hero.CurStats!;
         hero.AddXp(stats.levelUpXp);
-        Assert.Equal(new[] { SkillPoolIds.BombSkill }, LiveIds());
+        Assert.Equal(new[] { PoolIds.BombSkill }, LiveIds());
         Assert.Empty(SkillsManager.Ins.GetUnlockedSkills(stats.level + 100));
     }
 
@@ -56,10 +56,10 @@ public class SkillUnlockTests
     public void Two_levels_in_one_gain_spawn_the_skills_of_both_levels_in_order()
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var hero = GameManager.Ins.Player!;
         var stats = hero.CurStats!;
-        var target = UnlockLevel(SkillPoolIds.CoinBonusSkill);
+        var target = UnlockLevel(PoolIds.CoinBonusSkill);
         var xp = 0f;
         var required = stats.levelUpXp;
         // Mirrors the hero's rule: each level raises the threshold of the next.
@@ -95,10 +95,10 @@ public class SkillUnlockTests
     {
         using var game = new GameHost();
         Prefs.IsFirstTime = false;
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var data = GameData.Ins;
-        Assert.NotNull(data.GetItemData(data.skillDatas, SkillPoolIds.BombSkill));
-        Assert.Null(data.GetItemData(data.skillDatas, SkillPoolIds.MagnetSkill));
+        Assert.NotNull(data.GetItemData(data.skillDatas, PoolIds.BombSkill));
+        Assert.Null(data.GetItemData(data.skillDatas, PoolIds.MagnetSkill));
     }
 
     [Theory]
@@ -108,11 +108,11 @@ public class SkillUnlockTests
     public void A_skill_button_fires_its_skill_only_while_playing(GameState state, bool fires)
     {
         using var game = new GameHost();
-        PlayAtLevel(UnlockLevel(SkillPoolIds.BombSkill));
+        PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         game.Host.Step();
         GameManager.Ins.state = state;
         var button = game.Host.Runtime.FindActive<SkillButton>()!;
         button.btnComp!.OnClick.Invoke();
-        Assert.Equal(fires, SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.IsActive);
+        Assert.Equal(fires, SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.IsActive);
     }
 }

@@ -19,12 +19,12 @@ public class UnlockFightTests
         Assert.Null(host.Runtime.FindActive<SkillButton>());
 
         hero.AddXp(hero.CurStats!.levelUpXp);
-        Assert.Equal(SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.playerLevel, hero.CurStats.level);
+        Assert.Equal(SkillsManager.Ins.GetItem(PoolIds.BombSkill)!.playerLevel, hero.CurStats.level);
         host.Run(1.1f);
         var popup = host.Runtime.FindActive<PopupDialog>();
         Assert.NotNull(popup);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Same(SkillsManager.Ins.GetItem(SkillPoolIds.BombSkill)!.hud, popup.hud!.Sprite);
+        Assert.Same(SkillsManager.Ins.GetItem(PoolIds.BombSkill)!.hud, popup.hud!.Sprite);
         Assert.Null(host.Runtime.FindActive<SkillButton>());
 
         host.Run(3.2f);
@@ -45,7 +45,7 @@ public class UnlockFightTests
         host.Runtime.Input.SetKey(Key.B, false);
         var bomb = host.Runtime.FindActive<Bomb>();
         Assert.NotNull(bomb);
-        Assert.True(SkillsManager.Ins.GetActiveSkill(SkillPoolIds.BombSkill)!.IsInCooldown);
+        Assert.True(SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.IsInCooldown);
 
         for (var frame = 0; frame < 60 && bomb.SceneObject.ActiveSelf; frame++) host.Step();
         Assert.False(bomb.SceneObject.ActiveSelf);

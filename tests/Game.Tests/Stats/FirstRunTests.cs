@@ -20,7 +20,7 @@ public sealed class FirstRunTests : IDisposable
         var data = GameData.Ins;
         data.musicVol = 0.8f;
         data.coins = 25;
-        data.UpdateItemData(data.skillDatas, SkillPoolIds.BombSkill, UpgradedBomb, true);
+        data.UpdateItemData(data.skillDatas, PoolIds.BombSkill, UpgradedBomb, true);
         data.SaveData();
         first.Host.Run(1f);
 
@@ -42,7 +42,7 @@ public sealed class FirstRunTests : IDisposable
         data = GameData.Ins;
         Assert.Equal(0.8f, data.musicVol);
         Assert.Equal(25, data.coins);
-        Assert.Equal(UpgradedBomb, data.GetItemData(data.skillDatas, SkillPoolIds.BombSkill)?.stats);
+        Assert.Equal(UpgradedBomb, data.GetItemData(data.skillDatas, PoolIds.BombSkill)?.stats);
         var stored = (JsonObject)JsonNode.Parse(Prefs.gameData)!;
         Assert.Equal(25, (int)stored["coins"]!);
         Assert.Equal(0.8, (double)stored["music_volume"]!, 5);

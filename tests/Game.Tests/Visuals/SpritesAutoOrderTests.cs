@@ -52,8 +52,8 @@ public class SpritesAutoOrderTests
     public void A_coin_dropped_after_another_lies_on_top_of_it()
     {
         using var field = new PickupField();
-        var older = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor);
-        var newer = field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor + new Vector2(0.1f, 0));
+        var older = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor);
+        var newer = field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor + new Vector2(0.1f, 0));
 
         var (below, above) = (PickupField.Picture(older), PickupField.Picture(newer));
 
@@ -66,7 +66,7 @@ public class SpritesAutoOrderTests
     {
         using var field = new PickupField();
         Prefs.spriteOrder = 1_000_000;
-        var coin = PickupField.Picture(field.Drop<Money>(PickupPoolIds.Coin, PickupField.OpenFloor));
+        var coin = PickupField.Picture(field.Drop<Money>(PoolIds.Coin, PickupField.OpenFloor));
         var hero = field.Hero.GetComponent<SpriteRenderer>()!;
         var ground = field.Runtime.FindAllActive<SpriteRenderer>()
             .Where(r => r.SceneObject.Name is "Tile" or "Brick" or "Crate" or "rock" or "Shadow")
