@@ -88,6 +88,8 @@ public sealed class Runtime
         while (at > 0 && m_systems[at - 1].Rank > system.Rank) at--;
         m_systems.Insert(at, system);
         m_systemWalk = m_systems.ToArray();
+        // The newcomer may stand before a system a lookup by type already answered with.
+        m_systemByType.Clear();
     }
 
     /// <summary>The systems in the order every step of the frame runs them.</summary>

@@ -63,4 +63,23 @@ public class SystemOrderTests
         host.Step();
         Assert.Equal(["probe:late", "probe:input", "probe:late"], calls);
     }
+
+    private sealed class RankedProbe(SystemRank rank) : IRuntimeSystem
+    {
+        public SystemRank Rank => rank;
+    }
+
+    [Fact]
+    public void A_lookup_by_type_answers_the_first_in_frame_order_after_an_earlier_ranked_one_joins()
+    {
+        using var host = new HeadlessHost();
+        var late = new RankedProbe(SystemRank.Overlay);
+        host.Runtime.AddSystem(late);
+        Assert.Same(late, host.Runtime.GetSystem<RankedProbe>());
+
+        var early = new RankedProbe(SystemRank.Events);
+        host.Runtime.AddSystem(early);
+
+        Assert.Same(early, host.Runtime.GetSystem<RankedProbe>());
+    }
 }
