@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 
 namespace Engine.Json;
 
@@ -10,60 +11,43 @@ namespace Engine.Json;
 internal static class LoneSurrogates
 {
     private const string ReplacementEscape = "\\uFFFD";
+    private const int EscapeLength = 6;
 
     /// <summary>The text with every unpaired half replaced, or the same instance when there is none.</summary>
     public static string Replace(string text, out bool replaced)
     {
-        replaced = false;
-        // Nearly every text has neither a surrogate nor an escape: nothing to scan for.
-        if (!text.Contains('\\') && text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0)
+        replaced = Utf16Text.HasUnpairedSurrogate(text);
+        if (replaced)
+            text = Utf16Text.ReplaceUnpairedSurrogates(text);
+        // Nearly every text has no escape at all: nothing more to scan for.
+        if (!text.Contains('\\'))
             return text;
 
         StringBuilder? repaired = null;
         var copied = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            var c = text[i];
-            int length;
-            string replacement;
-            if (c == '\\')
+            if (text[i] != '\\')
+                continue;
+            if (!TryEscapedUnit(text, i, out var unit))
             {
-                if (!TryEscapedUnit(text, i, out var unit))
-                {
-                    i++; // an escaped character such as \\ or \" is never the start of another escape
-                    continue;
-                }
-                if (!char.IsSurrogate(unit))
-                {
-                    i += 5;
-                    continue;
-                }
-                if (char.IsHighSurrogate(unit) && TryEscapedUnit(text, i + 6, out var next) && char.IsLowSurrogate(next))
-                {
-                    i += 11;
-                    continue;
-                }
-                length = 6;
-                replacement = ReplacementEscape;
+                i++; // an escaped character such as \\ or \" is never the start of another escape
+                continue;
             }
-            else if (char.IsSurrogate(c))
+            if (!char.IsSurrogate(unit))
             {
-                if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                {
-                    i++;
-                    continue;
-                }
-                length = 1;
-                replacement = "\uFFFD";
+                i += 5;
+                continue;
             }
-            else
+            if (char.IsHighSurrogate(unit) && TryEscapedUnit(text, i + 6, out var next) && char.IsLowSurrogate(next))
             {
+                i += 11;
                 continue;
             }
             repaired ??= new StringBuilder(text.Length);
-            repaired.Append(text, copied, i - copied).Append(replacement);
-            copied = i + length;
-            i += length - 1;
+            repaired.Append(text, copied, i - copied).Append(ReplacementEscape);
+            copied = i + EscapeLength;
+            i += EscapeLength - 1;
         }
         if (repaired is null)
             return text;

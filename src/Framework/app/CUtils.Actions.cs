@@ -41,14 +41,13 @@ public static partial class CUtils
     /// </summary>
     public static bool IsActionAvailable(string action, int time, bool availableFirstTime)
     {
-        if (GameData.Ins.GetAction(action) is not null)
-        {
-            // Whole seconds in a double: an action used more than 2^31 seconds ago is simply due.
-            var elapsed = Math.Truncate(GetCurrentTime() - GetActionTime(action));
-            return elapsed >= time;
-        }
+        // Whole seconds in a double: an action used more than 2^31 seconds ago is simply due.
+        if (GameData.Ins.GetAction(action) is not null) return SecondsSinceAction(action) >= time;
         if (availableFirstTime) return true;
         SetActionTime(action);
         return false;
     }
+
+    /// <summary>Whole seconds from the action's time stamp to now, kept in a double so that no span overflows.</summary>
+    public static double SecondsSinceAction(string action) => Math.Truncate(GetCurrentTime() - GetActionTime(action));
 }

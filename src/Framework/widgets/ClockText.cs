@@ -46,8 +46,7 @@ public class ClockText : Component
 
     private int Remaining()
     {
-        var elapsed = Math.Truncate(CUtils.GetCurrentTime() - CUtils.GetActionTime(action));
-        return (int)Math.Clamp(duration - elapsed, int.MinValue, int.MaxValue);
+        return (int)Math.Clamp(duration - CUtils.SecondsSinceAction(action), int.MinValue, int.MaxValue);
     }
 
     private IEnumerator CountDown()
