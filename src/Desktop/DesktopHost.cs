@@ -7,7 +7,6 @@ using Engine.Rendering;
 using Engine.Replays;
 using Engine.Storage;
 using Raylib_cs;
-using Tarn.Brawlet.Content;
 
 namespace Brawlet.Desktop;
 
@@ -50,19 +49,8 @@ internal sealed class DesktopHost : EngineHost
     }
 
     /// <summary>Runs a game in the window: played (and recorded when asked), or the given replay played back.</summary>
-    public static int Run(HostOptions options, ReplayFile? replay)
-    {
-        Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
-        var scratch = replay is null ? null : ReplayStartup.ScratchFolder();
-        try
-        {
-            return Run(options, replay, scratch);
-        }
-        finally
-        {
-            if (scratch is not null) ReplayStartup.RemoveScratch(scratch);
-        }
-    }
+    public static int Run(HostOptions options, ReplayFile? replay) =>
+        HostSession.Run(replay, scratch => Run(options, replay, scratch));
 
     private static int Run(HostOptions options, ReplayFile? replay, string? scratch)
     {
@@ -83,16 +71,7 @@ internal sealed class DesktopHost : EngineHost
         }
 
         using var host = new DesktopHost(runtime, options);
-        try
-        {
-            GameBoot.Start(runtime, scene);
-        }
-        catch (Exception e)
-        {
-            // Every reader logs and falls back; this is the last guard against a stack trace at start.
-            Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
-            return 1;
-        }
+        if (!HostSession.TryBoot(runtime, scene)) return 1;
         host.m_source = new FrameSource(options, host.m_window, recorder, replay is null ? null : new ReplayPlayer(replay));
         var exitCode = host.Loop();
         return Math.Max(exitCode, host.m_source.Finish());

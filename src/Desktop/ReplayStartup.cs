@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Replays;
-using Tarn.Brawlet.Content;
 using Tarn.Brawlet.Content.Replays;
 
 namespace Brawlet.Desktop;
@@ -28,40 +27,14 @@ internal static class ReplayStartup
     }
 
     /// <summary>Plays a replay without a window, as fast as the machine goes, and prints how it ended.</summary>
-    public static int PlayHeadless(ReplayFile replay)
+    public static int PlayHeadless(ReplayFile replay) => HostSession.Run(replay, scratch =>
     {
-        Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
-        var scratch = ScratchFolder();
-        try
-        {
-            var runtime = ReplayRuntime.Reset(replay, scratch);
-            HostSystems.Create(runtime);
-            try
-            {
-                GameBoot.Start(runtime, replay.Start.Scene);
-            }
-            catch (Exception e)
-            {
-                Console.Error.WriteLine($"Brawlet: the game could not be set up: {e.Message}");
-                return 1;
-            }
-            new ReplayPlayer(replay).PlayToEnd(runtime);
-            Console.WriteLine(RunSummary.Now());
-            runtime.Shutdown();
-            return 0;
-        }
-        finally
-        {
-            RemoveScratch(scratch);
-        }
-    }
-
-    /// <summary>A scratch folder for a replay's copy of the recorded preferences.</summary>
-    public static string ScratchFolder() => Path.Combine(Path.GetTempPath(), "brawlet-replay-" + Guid.NewGuid().ToString("N"));
-
-    public static void RemoveScratch(string folder)
-    {
-        try { Directory.Delete(folder, true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+        var runtime = ReplayRuntime.Reset(replay, scratch!);
+        HostSystems.Create(runtime);
+        if (!HostSession.TryBoot(runtime, replay.Start.Scene)) return 1;
+        new ReplayPlayer(replay).PlayToEnd(runtime);
+        Console.WriteLine(RunSummary.Now());
+        runtime.Shutdown();
+        return 0;
+    });
 }

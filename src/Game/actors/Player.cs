@@ -32,6 +32,7 @@ public class Player : Actor
     private PlayerStats? m_curStats;
     private Weapon? m_curWeapon;
     private Transform? m_viewFinder;
+    private bool m_joystickSought;
     // The search runs every physics step; its hits land in this list instead of a new one each time.
     private readonly List<Collider2D> m_inRange = new();
 
@@ -44,8 +45,7 @@ public class Player : Actor
     public override void Init(string pId)
     {
         id = pId;
-        // The hero is a template outside the scene, so it finds the scene's joystick when play starts.
-        if (!RockerControll.Exists()) RockerControll = Runtime.Current.FindActive<RockerControll>();
+        m_joystickSought = false;
         if (stats is not null)
         {
             m_curStats = stats as PlayerStats;
@@ -87,8 +87,7 @@ public class Player : Actor
     public override void Move()
     {
         if (IsDead) return;
-        // The joystick belongs to the fight overlay, which may still be hidden when play starts.
-        if (!RockerControll.Exists()) RockerControll = Runtime.Current.FindActive<RockerControll>();
+        FindJoystickOnce();
         var dt = Time.DeltaTime;
         var stick = RockerControll.Exists() ? RockerControll.touchPos : Vector2.Zero;
         // The knob offset alone steers: subtracting the hero's world position would pull him off course away from the origin.
@@ -119,6 +118,17 @@ public class Player : Actor
             if (m_rb.Exists()) m_rb.Velocity = Vector2.Zero;
             PlayState(idleAnim);
         }
+    }
+
+    /// <summary>
+    /// The hero is a template outside the scene, and the joystick belongs to the fight overlay, which
+    /// is shown right after the hero is set up: the first step of play finds it, and no step after.
+    /// </summary>
+    private void FindJoystickOnce()
+    {
+        if (m_joystickSought) return;
+        m_joystickSought = true;
+        if (!RockerControll.Exists()) RockerControll = Runtime.Current.FindActive<RockerControll>();
     }
 
     private void PlayState(AnimState? state)
