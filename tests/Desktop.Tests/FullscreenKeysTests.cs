@@ -1,7 +1,6 @@
-using Brawlet.Desktop;
 using Engine.Input;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class FullscreenKeysTests
 {

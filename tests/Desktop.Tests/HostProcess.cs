@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 /// <summary>Runs the built game (Brawlet.dll next to the tests) as a child process with a time limit.</summary>
 internal static class HostProcess

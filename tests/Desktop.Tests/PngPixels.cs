@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 /// <summary>Just enough of a PNG reader to look at a screenshot: 8-bit RGB or RGBA, not interlaced.</summary>
 internal sealed class PngPixels

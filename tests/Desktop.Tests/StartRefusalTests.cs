@@ -1,4 +1,4 @@
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 /// <summary>What the game refuses, or answers and quits on, before it opens a window.</summary>
 public class StartRefusalTests

@@ -1,7 +1,6 @@
-using Brawlet.Desktop;
 using Engine.Storage;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class WindowModeTests
 {

@@ -1,8 +1,7 @@
-using Brawlet.Desktop;
 using Engine;
 using Engine.Storage;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class WindowSettingsTests
 {

@@ -1,4 +1,4 @@
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class WindowTests
 {

@@ -1,4 +1,4 @@
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 /// <summary>Runs a game program on a virtual screen of a given size and reads back its screenshot.</summary>
 internal static class XvfbGame

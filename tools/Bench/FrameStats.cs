@@ -45,6 +45,3 @@ internal sealed class FrameStats(string name, int capacity)
 
     private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 }
-
-/// <summary>AllocatingFrames counts the frames that allocated anything at all.</summary>
-internal sealed record FrameSummary(string Name, int Frames, double Median, double P99, double BytesPerFrame, int AllocatingFrames, int Gen0, int Gen1, int Gen2);

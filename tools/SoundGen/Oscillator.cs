@@ -1,7 +1,5 @@
 namespace Brawlet.SoundGen;
 
-public enum Wave { Sine, Triangle, Pulse }
-
 /// <summary>
 /// One oscillator with a running phase. Pulse edges are smoothed (polyBLEP) so high
 /// notes do not fold back into a gritty hiss at 22 kHz.

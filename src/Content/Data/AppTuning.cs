@@ -15,14 +15,3 @@ public class AppTuning
     public VendorAdsConfig vendorAds = new();
     public HomeTuning home = new();
 }
-
-/// <summary>The home screen's daily reward.</summary>
-[Serializable]
-public class HomeTuning
-{
-    public int dailyCoins;
-    /// <summary>Local days between two rewards.</summary>
-    public int dailyInterval = 1;
-    /// <summary>Seconds the panel says what was paid.</summary>
-    public float rewardNoticeSeconds = 3f;
-}

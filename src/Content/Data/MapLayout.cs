@@ -12,21 +12,3 @@ public class MapLayout
     public Point heroStart = new();
     public Point[] spawnPoints = Array.Empty<Point>();
 }
-
-/// <summary>An obstacle: "crate" (a box) or "rock" (a circle), centred at x, y.</summary>
-[Serializable]
-public class Block
-{
-    public string kind = "";
-    public float x;
-    public float y;
-    public float width;
-    public float height;
-}
-
-[Serializable]
-public class Point
-{
-    public float x;
-    public float y;
-}

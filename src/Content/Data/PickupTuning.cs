@@ -17,15 +17,3 @@ public class PickupTuning
     public PickupKind life = new();
     public CollectablesManager.CollectableItem[] drops = Array.Empty<CollectablesManager.CollectableItem>();
 }
-
-/// <summary>One kind of pickup: picture and size, bonus range per hero level, lifetime in seconds and pop-out range.</summary>
-[Serializable]
-public class PickupKind
-{
-    public string art = "";
-    public float pixelsPerUnit;
-    public int minBonus;
-    public int maxBonus;
-    public int lifeTime;
-    public float spawnForce;
-}

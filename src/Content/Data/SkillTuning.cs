@@ -9,28 +9,3 @@ public class SkillTuning
     public CoinBonusSkillTuning coinBonus = new();
     public int bombStock;
 }
-
-[Serializable]
-public class BombSkillTuning
-{
-    public int unlockLevel;
-    public float colliderRadius;
-    public float explosionLifeTime;
-    public BombStats stats = new();
-}
-
-[Serializable]
-public class MagnetSkillTuning
-{
-    public int unlockLevel;
-    public float suctionForce;
-    public float rate;
-    public MaganetStats stats = new();
-}
-
-[Serializable]
-public class CoinBonusSkillTuning
-{
-    public int unlockLevel;
-    public ExtraCoinsStats stats = new();
-}

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 /// <summary>
@@ -47,14 +45,4 @@ public abstract class KeyframeTrack<T> where T : struct
     }
 
     protected abstract T Lerp(T from, T to, float t);
-}
-
-public sealed class FloatTrack : KeyframeTrack<float>
-{
-    protected override float Lerp(float from, float to, float t) => from + (to - from) * t;
-}
-
-public sealed class Vector2Track : KeyframeTrack<Vector2>
-{
-    protected override Vector2 Lerp(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
 }

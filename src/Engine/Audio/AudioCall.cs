@@ -1,7 +1,5 @@
 namespace Engine.Audio;
 
-public enum AudioCallKind { Play, PlayOneShot, Stop, SetVolume }
-
 /// <summary>One call a <see cref="RecordingAudioBackend"/> received. One-shots carry no handle.</summary>
 public readonly record struct AudioCall(AudioCallKind Kind, string ClipName, float Volume, bool Loop, AudioHandle Handle)
 {

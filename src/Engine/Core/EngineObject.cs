@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Engine;
 
 /// <summary>Base of scene objects and components: something the runtime can destroy.</summary>
@@ -13,14 +11,4 @@ public abstract class EngineObject
 
     /// <summary>True once the end-of-frame removal has happened: from then on every presence test fails.</summary>
     public bool IsRemoved => m_removed;
-}
-
-public static class Presence
-{
-    /// <summary>
-    /// The one presence test: false for a null reference and for an object or component that
-    /// the runtime has removed. An object whose destruction is pending still exists until the
-    /// end of the frame.
-    /// </summary>
-    public static bool Exists([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.m_removed;
 }

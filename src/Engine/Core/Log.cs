@@ -1,9 +1,5 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>The runtime log. Entries are kept for tests and forwarded to the host's sink.</summary>
 public static class Log
 {

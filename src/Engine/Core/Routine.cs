@@ -2,12 +2,6 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>Wait of a number of seconds of scaled time (stands still at time scale 0).</summary>
-public sealed record WaitSeconds(float Seconds);
-
-/// <summary>Wait of a number of seconds of real time.</summary>
-public sealed record WaitRealSeconds(float Seconds);
-
 /// <summary>A resumable routine owned by a component; yields null to wait one frame.</summary>
 [NotCloned]
 public sealed class Routine

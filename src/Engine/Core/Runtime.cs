@@ -6,15 +6,6 @@ using Engine.Storage;
 
 namespace Engine;
 
-public sealed record RuntimeOptions
-{
-    public int Seed { get; init; } = Environment.TickCount;
-    /// <summary>The key-value store's file; null keeps the store in memory only.</summary>
-    public string? StorePath { get; init; }
-    /// <summary>Folder that art, sound and data files are loaded from.</summary>
-    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
-}
-
 /// <summary>
 /// The process-wide runtime: every object and component, the frame loop, time, routines,
 /// scenes and the store. Hosts create it and tick it; component code reaches it through the

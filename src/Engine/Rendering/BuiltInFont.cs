@@ -36,9 +36,3 @@ public static class BuiltInFont
         return design * scale + (line.Length - 1) * scale;
     }
 }
-
-/// <summary>Measures with the built-in font's own widths.</summary>
-public sealed class BuiltInFontMeasure : ITextMeasure
-{
-    public float Width(ReadOnlySpan<char> text, float size) => BuiltInFont.Width(text, size);
-}

@@ -27,5 +27,3 @@ public sealed class Sprite : DataAsset
     /// <summary>Size in world units at scale one.</summary>
     public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 }
-
-public readonly record struct RectI(int X, int Y, int Width, int Height);

@@ -54,20 +54,3 @@ public readonly record struct ReplayFrame(
         canvases.LayOut();
     }
 }
-
-[Flags]
-public enum PointerBits : byte
-{
-    Held = 1,
-    Pressed = 2,
-    Released = 4,
-}
-
-[Flags]
-public enum WindowBits : byte
-{
-    Minimized = 1,
-    FocusKnown = 2,
-    Focused = 4,
-    FocusLost = 8,
-}

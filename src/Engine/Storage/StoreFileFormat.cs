@@ -3,11 +3,6 @@ using System.Text.Json;
 
 namespace Engine.Storage;
 
-/// <summary>What a store file held: the usable entries in file order, and the keys that had to be dropped.</summary>
-internal sealed record StoreFileContents(
-    IReadOnlyList<KeyValuePair<string, StoreValue>> Entries,
-    IReadOnlyList<string> SkippedKeys);
-
 /// <summary>
 /// The on-disk encoding: one JSON object mapping each key to {"int": n} or {"string": "..."},
 /// in insertion order so the same values always produce the same bytes.

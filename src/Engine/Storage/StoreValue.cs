@@ -1,7 +1,5 @@
 namespace Engine.Storage;
 
-internal enum StoreValueKind { Int, String }
-
 /// <summary>One typed preference value; a key holds exactly one of these.</summary>
 internal readonly record struct StoreValue(StoreValueKind Kind, int Int, string Text)
 {

@@ -1,8 +1,5 @@
 namespace Engine.UI;
 
-/// <summary>Whether a size fitter leaves an axis alone or sets it to the content's preferred size.</summary>
-public enum FitMode { Unconstrained, PreferredSize }
-
 /// <summary>
 /// Sizes its rectangle to what it holds: the preferred size of a grid on the same object, or
 /// else of a text on the same object. Runs in the layout pass, width before height.

@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>The corner of a grid that its first child takes.</summary>
-public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
-
-/// <summary>What fixes a grid's shape: the room it has, a number of columns or a number of rows.</summary>
-public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
-
 /// <summary>
 /// Places its object's active children (not those destroyed this frame) in a grid of equal cells, filling along the start axis
 /// from the start corner. The block of cells sits inside the padding by the child alignment.

@@ -3,15 +3,6 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>How an image shows less than all of itself as its fill amount drops.</summary>
-public enum FillMethod
-{
-    /// <summary>Keeps the left part: the rectangle and the sprite are cut at the fill amount.</summary>
-    Horizontal,
-    /// <summary>A pie inscribed in the rectangle, growing clockwise from the top.</summary>
-    Radial360,
-}
-
 /// <summary>
 /// A sprite stretched over its rectangle, or a plain rectangle of Color without one. A radial
 /// fill paints a pie of the tint colour (the backend draws pies untextured, so the sprite is not

@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>What keeps a scroll view's content inside its viewport.</summary>
-public enum MovementType
-{
-    /// <summary>The content goes wherever it is dragged.</summary>
-    Unrestricted,
-    /// <summary>The content can be pulled past its edges, resisting more the further it goes, and springs back when let go.</summary>
-    Elastic,
-    /// <summary>The content stops at its edges.</summary>
-    Clamped,
-}
-
 /// <summary>
 /// A scroll view: dragging moves the Content rectangle inside the Viewport (this object's own
 /// rectangle when no viewport is set) by the pointer's movement. Let go, the content glides on

@@ -2,9 +2,3 @@ namespace Tarn.Brawlet;
 
 /// <summary>What one run came to: seconds survived, enemies killed, the hero's level at the end, coins picked up.</summary>
 public readonly record struct RunResult(int Seconds, int Kills, int Level, int Coins);
-
-/// <summary>Which of a run's numbers beat the personal bests kept before it.</summary>
-public readonly record struct NewBests(bool Time, bool Kills, bool Level)
-{
-    public bool Any => Time || Kills || Level;
-}

@@ -1,5 +1,4 @@
 using Engine;
-using Tarn.SPM;
 
 namespace Tarn.Brawlet;
 
@@ -15,12 +14,4 @@ public class ActorVisual : Component
     {
         if (flashVfx.Exists() && m_actor.Exists() && !m_actor.IsDead) flashVfx.Flash(m_actor.stats?.knockBackTime ?? 0f);
     }
-}
-
-/// <summary>An enemy's death leaves an effect where it fell.</summary>
-public class AiVisual : ActorVisual
-{
-    public string deathVfxPool = "";
-
-    public void OnDead() => PoolersManager.Ins.Spawn(PoolerTarget.NONE, deathVfxPool, Transform.Position);
 }

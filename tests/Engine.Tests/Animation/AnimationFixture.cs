@@ -4,18 +4,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Animation;
 
-/// <summary>A component that opts in to alpha tracks.</summary>
-internal sealed class Tinted : Component, IAnimatedColor
-{
-    public Color Color { get; set; } = new(0.2f, 0.4f, 0.6f);
-}
-
-/// <summary>A component that opts in to sprite frames.</summary>
-internal sealed class Flipbook : Component, IAnimatedSprite
-{
-    public Sprite? Sprite { get; set; }
-}
-
 /// <summary>A headless runtime with a frame time that sums exactly in floats (1/8 s).</summary>
 internal sealed class AnimationFixture : IDisposable
 {

@@ -6,18 +6,6 @@ using Tarn.GridSlider;
 
 namespace Tarn.Tests.dialogs;
 
-/// <summary>A paged grid that records which item numbers it was asked to fill.</summary>
-public class RecordingSlider : GridSliderDialog
-{
-    public List<int> Filled { get; } = new();
-
-    public override void ItemHandle(SceneObject gridItem, int index)
-    {
-        Filled.Add(index);
-        gridItem.Name = "item " + index;
-    }
-}
-
 /// <summary>
 /// A headless runtime with a live paged grid dialog: 100x80 cells, 10 apart, two columns, so a
 /// full page of four is 210x170; side margins of 20 and 30, top 60, bottom 40. Frames are 0.02 s long.

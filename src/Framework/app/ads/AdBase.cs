@@ -40,34 +40,3 @@ public abstract class AdBase : Component
         if (m_admobMng.Exists()) m_admobMng.UserEarnedReward();
     }
 }
-
-public class BannerAd : AdBase
-{
-    protected override string UnitIdIn(AdmobConfig config) => config.androidBanner;
-}
-
-public class InterAd : AdBase
-{
-    protected override string UnitIdIn(AdmobConfig config) => config.androidInterstitial;
-}
-
-/// <summary>The full-screen ad shown when the app is opened or comes back.</summary>
-public class OpenAdCtr : AdBase
-{
-    protected override string UnitIdIn(AdmobConfig config) => config.androidOpenAd;
-}
-
-public class RewardedVideoInterAd : AdBase
-{
-    protected override string UnitIdIn(AdmobConfig config) => config.androidRewardedInterstitial;
-}
-
-public class RewaredVideoAd : AdBase
-{
-    protected override string UnitIdIn(AdmobConfig config) => config.androidRewarded;
-}
-
-/// <summary>Where the network's consent form would be asked for; without a network there is nothing to ask.</summary>
-public class AdmobConsentCtr : Component
-{
-}

@@ -18,17 +18,3 @@ public abstract class AdNetwork : DataAsset
     /// <summary>Takes an ad off the screen (banners; full-screen ads close themselves).</summary>
     public abstract void Hide(AdUnit unit);
 }
-
-/// <summary>No ad network is linked: every load finds nothing, so nothing is ever shown.</summary>
-public sealed class EmptyAdNetwork : AdNetwork
-{
-    public static readonly EmptyAdNetwork Instance = new();
-
-    public override void Load(AdUnit unit) => unit.LoadFailed();
-
-    public override bool Show(AdUnit unit) => false;
-
-    public override void Hide(AdUnit unit)
-    {
-    }
-}

@@ -37,32 +37,3 @@ internal static class Build
 
     public static T With<T>(this SceneObject obj) where T : Component, new() => obj.AddComponent<T>();
 }
-
-/// <summary>Writes every contact and overlap it hears into one shared, ordered list.</summary>
-internal sealed class ContactLog : Component
-{
-    public static readonly List<string> Events = new();
-
-    protected override void OnContact(SceneObject other) => Events.Add($"{Name} contact {other.Name}");
-    protected override void OnOverlap(SceneObject other) => Events.Add($"{Name} overlap {other.Name}");
-}
-
-/// <summary>Drives its body towards a goal at a fixed speed every physics step, as an actor would.</summary>
-internal sealed class Mover : Component
-{
-    public Vector2 Goal;
-    public float Speed = 3f;
-
-    protected override void OnPhysicsStep()
-    {
-        var body = GetComponent<Rigidbody2D>()!;
-        var toGoal = Goal - Transform.Position;
-        body.Velocity = toGoal.Length() < 0.05f ? Vector2.Zero : Vector2.Normalize(toGoal) * Speed;
-    }
-}
-
-internal static class Approx
-{
-    public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-}

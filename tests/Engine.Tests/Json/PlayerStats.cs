@@ -1,42 +1,6 @@
 namespace Engine.Tests.Json;
 
-// Stand-ins for the game's stats records: plain public fields, a base chain, nested records and collections.
-
-public enum Team { Red, Blue, Neutral = 7 }
-
-public abstract class AssetBase
-{
-    public string name = "";
-    public static int s_loaded;
-}
-
-public abstract class StatsBase : AssetBase
-{
-    public string id = "";
-    public int level;
-    public int maxLevel;
-    public float someValue;
-}
-
-public interface IBrain { }
-
-public abstract class Weapon
-{
-    public int damage;
-}
-
-public class DropTable
-{
-    public float chance = 0.5f;
-    public string item = "coin";
-}
-
-public struct Point
-{
-    public float x;
-    public float y;
-}
-
+/// <summary>Stand-in for the game's stats records: plain public fields, a base chain, nested records and collections.</summary>
 public class PlayerStats : StatsBase
 {
     public float hp;
@@ -64,10 +28,4 @@ public class PlayerStats : StatsBase
     private int _secret = 4;
 
     public int Secret => _secret;
-}
-
-public class Node
-{
-    public int value;
-    public Node? next;
 }

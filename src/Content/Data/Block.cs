@@ -1,0 +1,12 @@
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>An obstacle: "crate" (a box) or "rock" (a circle), centred at x, y.</summary>
+[Serializable]
+public class Block
+{
+    public string kind = "";
+    public float x;
+    public float y;
+    public float width;
+    public float height;
+}

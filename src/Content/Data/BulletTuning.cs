@@ -1,0 +1,8 @@
+namespace Tarn.Brawlet.Content.Data;
+
+[Serializable]
+public class BulletTuning
+{
+    public float speed;
+    public float lifeTime;
+}

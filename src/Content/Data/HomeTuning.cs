@@ -1,0 +1,12 @@
+namespace Tarn.Brawlet.Content.Data;
+
+/// <summary>The home screen's daily reward.</summary>
+[Serializable]
+public class HomeTuning
+{
+    public int dailyCoins;
+    /// <summary>Local days between two rewards.</summary>
+    public int dailyInterval = 1;
+    /// <summary>Seconds the panel says what was paid.</summary>
+    public float rewardNoticeSeconds = 3f;
+}

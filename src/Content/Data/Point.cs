@@ -1,0 +1,8 @@
+namespace Tarn.Brawlet.Content.Data;
+
+[Serializable]
+public class Point
+{
+    public float x;
+    public float y;
+}

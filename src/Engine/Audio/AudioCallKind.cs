@@ -1,0 +1,3 @@
+namespace Engine.Audio;
+
+public enum AudioCallKind { Play, PlayOneShot, Stop, SetVolume }

@@ -1,0 +1,3 @@
+namespace Engine.Rendering;
+
+public sealed record PopClipCommand : DrawCommand;

@@ -1,0 +1,3 @@
+namespace Engine.Storage;
+
+internal enum StoreValueKind { Int, String }

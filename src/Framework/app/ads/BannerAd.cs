@@ -1,0 +1,6 @@
+namespace Tarn;
+
+public class BannerAd : AdBase
+{
+    protected override string UnitIdIn(AdmobConfig config) => config.androidBanner;
+}

@@ -1,0 +1,6 @@
+namespace Tarn;
+
+public class InterAd : AdBase
+{
+    protected override string UnitIdIn(AdmobConfig config) => config.androidInterstitial;
+}

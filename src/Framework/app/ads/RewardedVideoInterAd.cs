@@ -1,0 +1,6 @@
+namespace Tarn;
+
+public class RewardedVideoInterAd : AdBase
+{
+    protected override string UnitIdIn(AdmobConfig config) => config.androidRewardedInterstitial;
+}

@@ -1,0 +1,6 @@
+namespace Tarn;
+
+public class RewaredVideoAd : AdBase
+{
+    protected override string UnitIdIn(AdmobConfig config) => config.androidRewarded;
+}

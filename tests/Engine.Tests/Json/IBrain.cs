@@ -1,0 +1,3 @@
+namespace Engine.Tests.Json;
+
+public interface IBrain { }

@@ -1,0 +1,7 @@
+namespace Engine.Tests.Json;
+
+public class Node
+{
+    public int value;
+    public Node? next;
+}

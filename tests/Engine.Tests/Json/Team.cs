@@ -1,0 +1,3 @@
+namespace Engine.Tests.Json;
+
+public enum Team { Red, Blue, Neutral = 7 }

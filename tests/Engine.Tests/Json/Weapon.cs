@@ -1,0 +1,6 @@
+namespace Engine.Tests.Json;
+
+public abstract class Weapon
+{
+    public int damage;
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Brawlet.Bench;
+
+/// <summary>A box (Size set) or a circle (Radius set) that never moves.</summary>
+internal readonly record struct StaticShape(Vector2 Position, Vector2 Size, float Radius);

@@ -1,0 +1,3 @@
+namespace Brawlet.SoundGen;
+
+public enum Wave { Sine, Triangle, Pulse }
