@@ -10,7 +10,7 @@ public class AppTuning
     public string storeHost = "";
     /// <summary>A name of <see cref="AdsPlatform"/>.</summary>
     public string adsPlatform = "";
-    public int interstitialShowRate;
+    public int interstitialShowRate = 3;
     public AdmobConfig admob = new();
     public VendorAdsConfig vendorAds = new();
     public HomeTuning home = new();

@@ -7,6 +7,6 @@ public class Block
     public string kind = "";
     public float x;
     public float y;
-    public float width;
-    public float height;
+    [Positive] public float width = 1f;
+    [Positive] public float height = 1f;
 }

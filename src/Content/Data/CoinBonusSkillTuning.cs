@@ -3,6 +3,6 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class CoinBonusSkillTuning
 {
-    public int unlockLevel;
+    public int unlockLevel = 4;
     public ExtraCoinsStats stats = new();
 }

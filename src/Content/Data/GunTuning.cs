@@ -4,11 +4,11 @@ namespace Tarn.Brawlet.Content.Data;
 public class GunTuning
 {
     /// <summary>Where the hand holds the picture, from its centre: the gun turns about this point.</summary>
-    public float gripX;
-    public float gripY;
-    public float muzzleX;
-    public float muzzleY;
-    public float shakeDuration;
-    public float shakeAmount;
+    public float gripX = -0.28f;
+    public float gripY = -0.06f;
+    public float muzzleX = 0.62f;
+    public float muzzleY = 0.06f;
+    public float shakeDuration = 0.05f;
+    public float shakeAmount = 0.04f;
     public WeaponStats stats = new();
 }

@@ -3,13 +3,21 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class HeroTuning
 {
-    public float accelerationSpeed;
-    public float maxDistanceSpeed;
-    public float velocityLimitX;
-    public float velocityLimitY;
-    public float searchRange;
-    public float colliderRadius;
-    public float weaponPointX;
-    public float weaponPointY;
+    public float accelerationSpeed = 320f;
+    public float maxDistanceSpeed = 300f;
+    public float velocityLimitX = 6f;
+    public float velocityLimitY = 6f;
+    public float searchRange = 12f;
+    [Positive] public float colliderRadius = 0.55f;
+    [Positive] public float mass = 1f;
+    public float weaponPointX = 0.1f;
+    public float weaponPointY = -0.2f;
+    /// <summary>Pixels of one square cell of the hero's frame strip.</summary>
+    [Positive] public int frameSize = 64;
+    public FrameRange idle = new() { first = 0, count = 2, frameRate = 3f };
+    public FrameRange run = new() { first = 2, count = 4, frameRate = 10f };
+    /// <summary>The shadow's width and its drop below the hero's centre, in world units.</summary>
+    public float shadowWidth = 0.95f;
+    public float shadowOffsetY = -0.5f;
     public PlayerStats stats = new();
 }

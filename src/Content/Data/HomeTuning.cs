@@ -4,9 +4,9 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class HomeTuning
 {
-    public int dailyCoins;
+    public int dailyCoins = 50;
     /// <summary>Local days between two rewards.</summary>
-    public int dailyInterval = 1;
+    [Positive] public int dailyInterval = 1;
     /// <summary>Seconds the panel says what was paid.</summary>
     public float rewardNoticeSeconds = 3f;
 }

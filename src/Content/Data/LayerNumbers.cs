@@ -3,11 +3,11 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class LayerNumbers
 {
-    public int hero;
-    public int heroInvincible;
-    public int enemy;
-    public int enemyInvincible;
-    public int wall;
+    public int hero = 8;
+    public int heroInvincible = 9;
+    public int enemy = 10;
+    public int enemyInvincible = 11;
+    public int wall = 12;
     /// <summary>The runtime's ignore-raycast layer, so that bullets fly past pickups to what lies behind them.</summary>
-    public int pickup;
+    public int pickup = 2;
 }

@@ -5,7 +5,7 @@ namespace Tarn.Brawlet.Content.Data;
 public class PickupKind
 {
     public string art = "";
-    public float pixelsPerUnit;
+    [Positive] public float pixelsPerUnit = 64f;
     public int minBonus;
     public int maxBonus;
     public int lifeTime;

@@ -4,16 +4,21 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class PickupTuning
 {
-    public float colliderRadius;
-    public float mass;
+    [Positive] public float colliderRadius = 0.32f;
+    [Positive] public float mass = 0.1f;
     /// <summary>Seconds each colour of a pickup's closing blink is held.</summary>
-    public float flashRate;
+    public float flashRate = 0.08f;
     /// <summary>Opacity of the blink's faint colour.</summary>
-    public float flashAlpha;
+    public float flashAlpha = 0.2f;
+    /// <summary>How far the picture bobs up, in world units, and the seconds of one bob.</summary>
+    public float bobHeight = 0.08f;
+    [Positive] public float bobTime = 1.2f;
+    /// <summary>The shadow's drop below the centre, in radii of the body.</summary>
+    public float shadowOffsetY = -0.9f;
     /// <summary>How many clones each pickup pool makes up front.</summary>
-    public int stock;
-    public PickupKind coin = new();
-    public PickupKind health = new();
-    public PickupKind life = new();
+    public int stock = 6;
+    public PickupKind coin = new() { art = "ui/coin.png", pixelsPerUnit = 72f, minBonus = 1, maxBonus = 4, lifeTime = 8, spawnForce = 150f };
+    public PickupKind health = new() { art = "art/medkit.png", pixelsPerUnit = 64f, minBonus = 12, maxBonus = 21, lifeTime = 10, spawnForce = 120f };
+    public PickupKind life = new() { art = "ui/heart.png", pixelsPerUnit = 64f, minBonus = 1, maxBonus = 2, lifeTime = 12, spawnForce = 120f };
     public CollectablesManager.CollectableItem[] drops = Array.Empty<CollectablesManager.CollectableItem>();
 }

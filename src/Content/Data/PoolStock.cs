@@ -4,7 +4,7 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class PoolStock
 {
-    public int bullets;
-    public int effects;
-    public int enemies;
+    public int bullets = 24;
+    public int effects = 6;
+    public int enemies = 6;
 }

@@ -7,5 +7,5 @@ public class SkillTuning
     public BombSkillTuning bomb = new();
     public MagnetSkillTuning magnet = new();
     public CoinBonusSkillTuning coinBonus = new();
-    public int bombStock;
+    public int bombStock = 2;
 }

@@ -16,6 +16,7 @@ public sealed class DailyRewardPanel(Art art)
 {
     public const string ClockAction = "daily_reward";
     public const string DayActionName = "daily_reward";
+    private const int SecondsPerDay = 86400;
 
     private SceneObject m_panel = null!;
     private Text m_amount = null!;
@@ -49,11 +50,11 @@ public sealed class DailyRewardPanel(Art art)
     /// <summary>The reward, its day action and its clock, from the designer numbers.</summary>
     public void Attach(HomeTuning home)
     {
-        var interval = Math.Max(1, home.dailyInterval);
+        var interval = home.dailyInterval;
         m_amount.Value = "+" + NumberForms.Grouped(home.dailyCoins);
         var clock = m_clock.AddComponent<ClockText>();
         clock.action = ClockAction;
-        clock.duration = interval * 86400;
+        clock.duration = interval * SecondsPerDay;
         clock.availableFirstTime = true;
 
         var reward = m_panel.AddComponent<DailyReward>();

@@ -76,7 +76,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning
         var obj = new SceneObject("Main Camera");
         obj.Transform.LocalPosition = new Vector2(0, tuning.cameraY);
         var camera = obj.AddComponent<Camera>();
-        camera.OrthographicSize = tuning.cameraSize > 0 ? tuning.cameraSize : Camera.DefaultOrthographicSize;
+        camera.OrthographicSize = tuning.cameraSize;
         camera.MinVisibleWidth = Math.Max(0f, tuning.cameraWidth);
         camera.BackgroundColor = Palette.Backdrop;
         obj.AddComponent<CamShakeController>();

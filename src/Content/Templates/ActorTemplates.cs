@@ -11,9 +11,9 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The hero, the gun, the bullet, the aim marker and the enemy kinds.</summary>
 public sealed class ActorTemplates(Art art, GameTuning tuning)
 {
-    private static readonly Color s_hurtColor = new(1f, 0.35f, 0.35f);
+    private readonly Color m_hurtColor = Color.FromHex(tuning.hurtFlashColor);
 
-    private float ArtScale => tuning.ArtScale;
+    private float ArtScale => tuning.artPixelsPerUnit;
 
     public SceneObject Hero()
     {
@@ -22,11 +22,10 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         hero.Tag = Tags.Player;
         hero.Layer = tuning.layers.hero;
         hero.SetActive(false);
-        AddShadow(hero, 0.95f, -0.5f);
-        var frames = art.Frames("art/hero.png", 64, ArtScale);
-        var body = AddAnimatedPicture(hero, frames, SortingOrders.Hero,
-            Art.FrameClip("idle", frames, 0, 2, 3f, true), Art.FrameClip("run", frames, 2, 4, 10f, true));
-        AddBody(hero, t.colliderRadius, 1f);
+        AddShadow(hero, t.shadowWidth, t.shadowOffsetY);
+        var frames = art.Frames("art/hero.png", t.frameSize, ArtScale);
+        var body = AddAnimatedPicture(hero, frames, SortingOrders.Hero, Clip("idle", frames, t.idle), Clip("run", frames, t.run));
+        AddBody(hero, t.colliderRadius, t.mass);
 
         var weaponPoint = new SceneObject("WeaponPoint", hero.Transform);
         weaponPoint.Transform.LocalPosition = new Vector2(t.weaponPointX, t.weaponPointY);
@@ -109,8 +108,9 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
     {
         var aim = SceneObject.CreateTemplate("Aim");
         AddPicture(aim, art.Sprite("art/aim.png", ArtScale), SortingOrders.Aim);
-        var pulse = new AnimationClip("pulse", 0.6f, true);
-        pulse.Scale.Add(0f, Art.Scale(1.1f)).Add(0.3f, Art.Scale(0.9f)).Add(0.6f, Art.Scale(1.1f));
+        var t = tuning.aim;
+        var pulse = new AnimationClip("pulse", t.pulseTime, true);
+        pulse.Scale.Add(0f, Art.Scale(t.pulseLarge)).Add(t.pulseTime / 2, Art.Scale(t.pulseSmall)).Add(t.pulseTime, Art.Scale(t.pulseLarge));
         aim.AddComponent<Animator>().Controller = Art.Controller("Aim", pulse);
         return aim;
     }
@@ -120,11 +120,11 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var enemy = SceneObject.CreateTemplate(kind.id);
         enemy.Tag = Tags.Enemy;
         enemy.Layer = tuning.layers.enemy;
-        var size = kind.frameSize / Math.Max(1f, kind.pixelsPerUnit);
-        AddShadow(enemy, size * 0.9f, -size * 0.42f);
+        var size = kind.frameSize / kind.pixelsPerUnit;
+        AddShadow(enemy, size * kind.shadowWidth, size * kind.shadowOffsetY);
         var frames = art.Frames(kind.art, kind.frameSize, kind.pixelsPerUnit);
-        var body = AddAnimatedPicture(enemy, frames, SortingOrders.Enemies, Art.FrameClip("run", frames, 0, Math.Max(1, kind.frames), 8f, true));
-        AddBody(enemy, kind.colliderRadius, Math.Max(0.1f, kind.mass));
+        var body = AddAnimatedPicture(enemy, frames, SortingOrders.Enemies, Art.FrameClip("run", frames, 0, kind.frames, kind.frameRate, true));
+        AddBody(enemy, kind.colliderRadius, kind.mass);
 
         var ai = enemy.AddComponent<AI>();
         ai.stats = kind.stats;
@@ -153,9 +153,12 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         flash.spriteRenderers = new SpriteRenderer?[] { body };
         flash.flashRate = tuning.hurtFlashRate;
         flash.normalColor = Color.White;
-        flash.flashColor = s_hurtColor;
+        flash.flashColor = m_hurtColor;
         return flash;
     }
+
+    private static AnimationClip Clip(string name, IReadOnlyList<Sprite> frames, FrameRange range) =>
+        Art.FrameClip(name, frames, range.first, range.count, range.frameRate, true);
 
     private static SpriteRenderer AddPicture(SceneObject owner, Sprite? sprite, int order)
     {
@@ -187,6 +190,6 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var shadow = new SceneObject("Shadow", owner.Transform);
         shadow.Transform.LocalPosition = new Vector2(0, offsetY);
         shadow.Transform.LocalScale = Art.Scale(width);
-        AddPicture(shadow, art.Sprite("art/shadow.png", 64f), SortingOrders.Shadows).SortingLayer = SortingLayers.Ground;
+        AddPicture(shadow, art.Sprite("art/shadow.png", Art.TilePixels), SortingOrders.Shadows).SortingLayer = SortingLayers.Ground;
     }
 }

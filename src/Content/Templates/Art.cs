@@ -13,6 +13,9 @@ public sealed class Art
     /// <summary>How many picture pixels make one unit of a canvas picture.</summary>
     public const float UiPixelsPerUnit = 100f;
 
+    /// <summary>Pixels across the arena pictures (floor, wall, crate, rock, shadow), each made to fill one world unit at this scale.</summary>
+    public const float TilePixels = 64f;
+
     /// <summary>A picture for a canvas (HUD, dialogs, menus).</summary>
     public Sprite? UiSprite(string path) => Sprite(path, UiPixelsPerUnit);
 

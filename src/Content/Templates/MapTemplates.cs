@@ -9,8 +9,8 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>Builds an arena template from its layout: tiled floor, walls all round, obstacles and the spawn points.</summary>
 public sealed class MapTemplates(Art art, GameTuning tuning)
 {
-    private const float FloorTile = 2f;
-    private const float WallThickness = 1f;
+    private float FloorTile => tuning.arena.floorTile;
+    private float WallThickness => tuning.arena.wallThickness;
 
     public SceneObject Build(MapLayout layout)
     {
@@ -38,7 +38,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
     private void AddFloor(SceneObject map, MapLayout layout, Color tint)
     {
         var floor = new SceneObject("Floor", map.Transform);
-        var sprite = art.Sprite("art/floor.png", 64f / FloorTile);
+        var sprite = art.Sprite("art/floor.png", Art.TilePixels / FloorTile);
         var columns = (int)MathF.Ceiling(layout.width / FloorTile);
         var rows = (int)MathF.Ceiling(layout.height / FloorTile);
         var origin = new Vector2(-(columns - 1) * FloorTile / 2f, -(rows - 1) * FloorTile / 2f);
@@ -71,7 +71,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
         var wall = new SceneObject(name, map.Transform) { Tag = Tags.Obstacle, Layer = tuning.layers.wall };
         wall.Transform.LocalPosition = center;
         wall.AddComponent<BoxCollider2D>().Size = size;
-        var sprite = art.Sprite("art/wall.png", 64f);
+        var sprite = art.Sprite("art/wall.png", Art.TilePixels);
         var columns = (int)MathF.Round(size.X / WallThickness);
         var rows = (int)MathF.Round(size.Y / WallThickness);
         var origin = -size / 2f + new Vector2(WallThickness / 2f);
@@ -96,11 +96,11 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
             var renderer = obstacle.AddComponent<SpriteRenderer>();
             renderer.SortingLayer = SortingLayers.Ground;
             renderer.SortingOrder = SortingOrders.Obstacles;
-            renderer.Sprite = art.Sprite("art/rock.png", 64f / Math.Max(0.1f, block.width));
-            obstacle.AddComponent<CircleCollider2D>().Radius = block.width * 0.45f;
+            renderer.Sprite = art.Sprite("art/rock.png", Art.TilePixels / block.width);
+            obstacle.AddComponent<CircleCollider2D>().Radius = block.width * tuning.arena.rockColliderShare;
             return;
         }
-        var crate = art.Sprite("art/crate.png", 64f);
+        var crate = art.Sprite("art/crate.png", Art.TilePixels);
         var size = new Vector2(block.width, block.height);
         obstacle.AddComponent<BoxCollider2D>().Size = size;
         var columns = Math.Max(1, (int)MathF.Round(size.X));

@@ -12,8 +12,6 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
 {
     // The drawing-order counter lifts each new drop above the older ones, inside the pickups' own layer.
     private const int PictureOrder = SortingOrders.Obstacles + 2;
-    private const float BobHeight = 0.08f;
-    private const float BobTime = 1.2f;
 
     public SceneObject Coin() => Build<Money>(PoolIds.Coin, tuning.pickups.coin);
 
@@ -27,15 +25,15 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         var pickup = SceneObject.CreateTemplate(name);
         pickup.Tag = Tags.Pickup;
         pickup.Layer = tuning.layers.pickup;
-        var radius = shared.colliderRadius > 0 ? shared.colliderRadius : 0.3f;
+        var radius = shared.colliderRadius;
         AddShadow(pickup, radius);
-        var picture = AddPicture(pickup, art.Sprite(kind.art, kind.pixelsPerUnit > 0 ? kind.pixelsPerUnit : 64f));
+        var picture = AddPicture(pickup, art.Sprite(kind.art, kind.pixelsPerUnit));
         // A fresh drop is never hidden under the ones already lying there.
         pickup.AddComponent<SpritesAutoOrder>().renderers = new SpriteRenderer?[] { picture };
 
         var rb = pickup.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
-        rb.Mass = shared.mass > 0 ? shared.mass : 0.1f;
+        rb.Mass = shared.mass;
         pickup.AddComponent<CircleCollider2D>().Radius = radius;
 
         var flash = pickup.AddComponent<FlashVfx>();
@@ -55,15 +53,16 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
     }
 
     /// <summary>The picture sits on a child so that its bob never moves the body.</summary>
-    private static SpriteRenderer AddPicture(SceneObject pickup, Sprite? sprite)
+    private SpriteRenderer AddPicture(SceneObject pickup, Sprite? sprite)
     {
         var holder = new SceneObject("Picture", pickup.Transform);
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingLayer = SortingLayers.Pickups;
         renderer.SortingOrder = PictureOrder;
-        var bob = new AnimationClip("bob", BobTime, true);
-        bob.PositionOffset.Add(0f, Vector2.Zero).Add(BobTime / 2, new Vector2(0, BobHeight)).Add(BobTime, Vector2.Zero);
+        var time = tuning.pickups.bobTime;
+        var bob = new AnimationClip("bob", time, true);
+        bob.PositionOffset.Add(0f, Vector2.Zero).Add(time / 2, new Vector2(0, tuning.pickups.bobHeight)).Add(time, Vector2.Zero);
         holder.AddComponent<Animator>().Controller = Art.Controller(pickup.Name, bob);
         return renderer;
     }
@@ -71,10 +70,10 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
     private void AddShadow(SceneObject pickup, float radius)
     {
         var shadow = new SceneObject("Shadow", pickup.Transform);
-        shadow.Transform.LocalPosition = new Vector2(0, -radius * 0.9f);
+        shadow.Transform.LocalPosition = new Vector2(0, radius * tuning.pickups.shadowOffsetY);
         shadow.Transform.LocalScale = Art.Scale(radius * 2f);
         var renderer = shadow.AddComponent<SpriteRenderer>();
-        renderer.Sprite = art.Sprite("art/shadow.png", 64f);
+        renderer.Sprite = art.Sprite("art/shadow.png", Art.TilePixels);
         renderer.SortingLayer = SortingLayers.Ground;
         renderer.SortingOrder = SortingOrders.Shadows;
     }

@@ -44,12 +44,13 @@ public sealed class PoolCatalog
         SkillTable = skills.Table();
 
         var effects = Stock(tuning.stock.effects, "stock.effects");
-        var scale = tuning.ArtScale;
-        Add(PoolIds.Muzzle, Effects.Still("Muzzle", art.Sprite("art/muzzle.png", scale), 0.06f, SortingOrders.Effects), effects);
-        Add(PoolIds.HitBody, Effects.Animated("HitBody", art.Frames("art/hit_body.png", 48, scale), 0.25f, SortingOrders.Effects).WithSounds("sound/hit.wav"), effects);
-        Add(PoolIds.HitObstacle, Effects.Animated("HitObstacle", art.Frames("art/hit_obstacle.png", 48, scale), 0.25f, SortingOrders.Effects), effects);
-        Add(PoolIds.SpawnFx, Effects.Animated("SpawnFx", art.Frames("art/spawn.png", 96, scale * 1.3f), 0.5f, SortingOrders.Spawn, loop: true), effects);
-        Add(PoolIds.DeathFx, Effects.Animated("DeathFx", art.Frames("art/death.png", 96, scale * 1.3f), 0.4f, SortingOrders.Effects).WithSounds("sound/enemy_death.wav"), effects);
+        var fx = tuning.effects;
+        var muzzle = art.Sprite("art/muzzle.png", tuning.artPixelsPerUnit * fx.muzzle.pixelsPerUnitScale);
+        Add(PoolIds.Muzzle, Effects.Still("Muzzle", muzzle, fx.muzzle.lifeTime, SortingOrders.Effects), effects);
+        Add(PoolIds.HitBody, Strip(art, tuning, "HitBody", "art/hit_body.png", fx.hitBody, SortingOrders.Effects).WithSounds("sound/hit.wav"), effects);
+        Add(PoolIds.HitObstacle, Strip(art, tuning, "HitObstacle", "art/hit_obstacle.png", fx.hitObstacle, SortingOrders.Effects), effects);
+        Add(PoolIds.SpawnFx, Strip(art, tuning, "SpawnFx", "art/spawn.png", fx.spawn, SortingOrders.Spawn, loop: true), effects);
+        Add(PoolIds.DeathFx, Strip(art, tuning, "DeathFx", "art/death.png", fx.death, SortingOrders.Effects).WithSounds("sound/enemy_death.wav"), effects);
     }
 
     public ObjectPooler Pooler { get; }
@@ -69,6 +70,9 @@ public sealed class PoolCatalog
         Log.Warning($"The data file '{GameScenes.TuningPath}': '{member}' asks for {asked} pooled objects, outside 0 to {MaxStock}; {used} are made ahead.");
         return used;
     }
+
+    private static SceneObject Strip(Art art, GameTuning tuning, string name, string path, EffectTuning effect, int order, bool loop = false) =>
+        Effects.Animated(name, art.Frames(path, effect.frameSize, tuning.artPixelsPerUnit * effect.pixelsPerUnitScale), effect.lifeTime, order, loop);
 
     private void Add(string id, SceneObject template, int startingQuantity) =>
         Pooler.pools.Add(new ObjectPooler.Pool { id = id, poolName = id, template = template, startingQuantity = startingQuantity });

@@ -8,6 +8,8 @@ namespace Tarn.Brawlet.Content.Templates;
 /// <summary>The three skills, the skill table that unlocks them, the bomb and its explosion.</summary>
 public sealed class SkillTemplates(Art art, GameTuning tuning)
 {
+    /// <summary>On the default layer, under the enemies that walk over it.</summary>
+    private const int BombOrder = SortingOrders.Obstacles + 3;
 
     public SceneObject BombSkill()
     {
@@ -58,9 +60,9 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         var bomb = SceneObject.CreateTemplate(PoolIds.Bomb);
         var renderer = bomb.AddComponent<SpriteRenderer>();
         renderer.Sprite = art.Sprite("art/bomb.png", Scale);
-        renderer.SortingOrder = SortingOrders.Obstacles + 3;
+        renderer.SortingOrder = BombOrder;
         var collider = bomb.AddComponent<CircleCollider2D>();
-        collider.Radius = tuning.skills.bomb.colliderRadius > 0 ? tuning.skills.bomb.colliderRadius : 0.4f;
+        collider.Radius = tuning.skills.bomb.colliderRadius;
         collider.IsTrigger = true;
         var dealer = bomb.AddComponent<Bomb>();
         dealer.explosionVfxPool = PoolIds.Explosion;
@@ -73,8 +75,9 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
 
     public SceneObject Explosion()
     {
-        var life = tuning.skills.bomb.explosionLifeTime > 0 ? tuning.skills.bomb.explosionLifeTime : 0.5f;
-        var explosion = Effects.Animated(PoolIds.Explosion, art.Frames("art/explosion.png", 128, Scale * 0.6f), life, SortingOrders.Effects)
+        var bomb = tuning.skills.bomb;
+        var frames = art.Frames("art/explosion.png", bomb.explosionFrameSize, Scale * bomb.explosionPixelsPerUnitScale);
+        var explosion = Effects.Animated(PoolIds.Explosion, frames, bomb.explosionLifeTime, SortingOrders.Effects)
             .WithSounds("sound/enemy_death.wav");
         var dealer = explosion.AddComponent<ExplosionController>();
         dealer.playerTag = Tags.Player;
@@ -83,7 +86,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         return explosion;
     }
 
-    private float Scale => tuning.ArtScale;
+    private float Scale => tuning.artPixelsPerUnit;
 
     private SkillItem Item(string name, string pool, string icon, int level) =>
         new() { name = name, pool = pool, hud = art.UiSprite(icon), playerLevel = level };

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Engine;
+using Engine.Physics;
 using Engine.Storage;
+using Tarn.Brawlet.Content.Data;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Hostile;
@@ -71,6 +73,22 @@ public class HostileFileTests
         ["designer data: hero as an array"] = new(
             files => EditTuning(files, tuning => tuning["hero"] = new JsonArray(1, 2)),
             "'hero'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: a hero body of radius 0"] = new(
+            files => EditTuning(files, tuning => tuning["hero"]!["colliderRadius"] = 0),
+            "'hero.colliderRadius'",
+            _ => Assert.Equal(new HeroTuning().colliderRadius, GameManager.Ins.Player!.GetComponent<CircleCollider2D>()!.Radius)),
+        ["designer data: an enemy kind of no frames"] = new(
+            files => EditTuning(files, tuning => tuning["enemies"]![1]!["frames"] = 0),
+            "'enemies[1].frames'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["map: a rock of negative width"] = new(
+            files => EditJson(files, "data/maps/courtyard.json", map => map["obstacles"]![2]!["width"] = -1.8),
+            "'obstacles[2].width'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["app data: a daily reward every 0 days"] = new(
+            files => EditJson(files, "data/app.json", app => app["home"]!["dailyInterval"] = 0),
+            "'home.dailyInterval'",
             _ => Assert.NotNull(GameManager.Ins.Player)),
         ["designer data: cut short"] = new(
             files => files.EditContent("data/game.json", text => text[..(text.Length / 2)]),
@@ -148,11 +166,13 @@ public class HostileFileTests
         return System.Text.RegularExpressions.Regex.Match(message, prefix + @"[0-9T]+").Value;
     }
 
-    private static void EditTuning(SpoiltFiles files, Action<JsonObject> edit) =>
-        files.EditContent("data/game.json", text =>
+    private static void EditTuning(SpoiltFiles files, Action<JsonObject> edit) => EditJson(files, "data/game.json", edit);
+
+    private static void EditJson(SpoiltFiles files, string relative, Action<JsonObject> edit) =>
+        files.EditContent(relative, text =>
         {
-            var tuning = JsonNode.Parse(text)!.AsObject();
-            edit(tuning);
-            return tuning.ToJsonString();
+            var document = JsonNode.Parse(text)!.AsObject();
+            edit(document);
+            return document.ToJsonString();
         });
 }
