@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -20,7 +21,7 @@ public sealed partial class DialogTemplates
 
     private Dialog HowToPlay()
     {
-        var (dialog, panel) = Frame<Dialog>("HowToPlayDialog", s_helpSize);
+        var (dialog, panel) = DialogFrame.Build<Dialog>(art, "HowToPlayDialog", s_helpSize);
         dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 232), new Vector2(760, 64));
         DialogLabel(dialog.title, "how_to_play_txt", 50, Palette.Gold);
 
@@ -63,7 +64,7 @@ public sealed partial class DialogTemplates
         var next = ArrowButton(panel, "NextPage", 398, ">", new[] { Key.Right, Key.D });
         next.OnClick.Bind(snap.NextPage);
 
-        var close = CaptionedButton(panel.Transform, "CloseButton", new Vector2(0, -228), "ok_txt", Color.White);
+        var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(0, -228), "ok_txt", Color.White);
         close.OnClick.Bind(dialog.Close);
         return dialog;
     }
@@ -92,11 +93,9 @@ public sealed partial class DialogTemplates
     private Button ArrowButton(SceneObject panel, string name, float x, string caption, Key[] keys)
     {
         var obj = Rect(name, panel.Transform, Center, new Vector2(x, 30), new Vector2(56, 96));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
+        var button = Button(art, obj, Color.White);
         Label(Caption(obj.Transform), caption, 48, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.keys = keys;
+        Shortcut(button, keys);
         return button;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -11,19 +12,17 @@ public sealed partial class DialogTemplates
 {
     private PauseDialog Pause()
     {
-        var (dialog, panel) = Frame<PauseDialog>("PauseDialog", new Vector2(560, 440));
+        var (dialog, panel) = DialogFrame.Build<PauseDialog>(art, "PauseDialog", new Vector2(560, 440));
         dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 150), new Vector2(500, 80));
         DialogLabel(dialog.title, "pause_txt", 64, Palette.Gold);
 
-        var resume = CaptionedButton(panel.Transform, "ResumeButton", new Vector2(0, 40), "resume_txt", Color.White);
+        var resume = CaptionedButton(art, panel.Transform, "ResumeButton", new Vector2(0, 40), "resume_txt", Color.White);
         resume.OnClick.Bind(dialog.Resume);
-        var shortcut = resume.SceneObject.AddComponent<KeyboardShortcut>();
-        shortcut.button = resume;
-        shortcut.action = GameAction.Pause;
+        Shortcut(resume).action = GameAction.Pause;
 
-        var settings = CaptionedButton(panel.Transform, "SettingsButton", new Vector2(0, -60), "settings_button_txt", Palette.Muted);
+        var settings = CaptionedButton(art, panel.Transform, "SettingsButton", new Vector2(0, -60), "settings_button_txt", Palette.Muted);
         settings.OnClick.Bind(dialog.OpenSettings);
-        var home = CaptionedButton(panel.Transform, "HomeButton", new Vector2(0, -160), "home_txt", Palette.Muted);
+        var home = CaptionedButton(art, panel.Transform, "HomeButton", new Vector2(0, -160), "home_txt", Palette.Muted);
         home.OnClick.Bind(dialog.AskGoHome);
         return dialog;
     }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Tarn.Brawlet.Content.Data;
 using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -18,7 +19,7 @@ public sealed partial class DialogTemplates
 
     private SettingDialog Settings()
     {
-        var (dialog, panel) = Frame<SettingDialog>("SettingDialog", s_settingsSize);
+        var (dialog, panel) = DialogFrame.Build<SettingDialog>(art, "SettingDialog", s_settingsSize);
         dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 265), new Vector2(700, 70));
         DialogLabel(dialog.title, "settings_txt", 52, Palette.Gold);
         dialog.selectedTabTint = Color.White;
@@ -43,7 +44,7 @@ public sealed partial class DialogTemplates
         ControlsTab(dialog, contents[2]!);
         DisplayTab(contents[3]!);
 
-        var save = CaptionedButton(panel.Transform, "SaveButton", new Vector2(0, -262), "ok_txt", Color.White);
+        var save = CaptionedButton(art, panel.Transform, "SaveButton", new Vector2(0, -262), "ok_txt", Color.White);
         save.OnClick.Bind(dialog.Save);
         return dialog;
     }
@@ -51,14 +52,13 @@ public sealed partial class DialogTemplates
     private SceneObject TabButtonAt(SceneObject panel, SettingDialog dialog, int i)
     {
         var step = (s_settingsSize.X - 60) / s_tabKeys.Length;
-        var obj = Rect("Tab" + i, panel.Transform, Center, new Vector2(step * (i - (s_tabKeys.Length - 1) / 2f), TabRowY), new Vector2(step - 12, 60));
-        var button = Button(obj, art.UiSprite("ui/button.png"), i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
-        var link = obj.AddComponent<TabButton>();
+        var button = CaptionedButton(art, panel.Transform, "Tab" + i, new Vector2(step * (i - (s_tabKeys.Length - 1) / 2f), TabRowY), new Vector2(step - 12, 60),
+            s_tabKeys[i], 26, i == 0 ? dialog.selectedTabTint : dialog.idleTabTint);
+        var link = button.SceneObject.AddComponent<TabButton>();
         link.dialog = dialog;
         link.index = i;
         button.OnClick.Bind(link.Select);
-        DialogLabel(Caption(obj.Transform), s_tabKeys[i], 26, Palette.ButtonText, TextFit.Shrink);
-        return obj;
+        return button.SceneObject;
     }
 
     private void SoundTab(SettingDialog dialog, SceneObject content)
@@ -91,7 +91,7 @@ public sealed partial class DialogTemplates
             var (language, name) = languages[i];
             var x = languages.Count == 1 ? 0 : i % 2 == 0 ? -170 : 170;
             var obj = Rect(language.ToString(), list.Transform, Center, new Vector2(x, top - i / 2 * rowStep), new Vector2(310, MathF.Min(70, rowStep - 10)));
-            var button = Button(obj, art.UiSprite("ui/button.png"), Palette.Muted);
+            var button = Button(art, obj, Palette.Muted);
             var choice = obj.AddComponent<LanguageButton>();
             choice.language = language;
             choice.plate = button.TargetGraphic as Image;
@@ -131,7 +131,7 @@ public sealed partial class DialogTemplates
             var name = Rect("Name", rowObj.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(165, rowStep));
             row.nameText = Label(name, "", 18, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink);
             var keyObj = Rect("KeyButton", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(171, 0), new Vector2(80, rowStep - 6));
-            Button(keyObj, art.UiSprite("ui/button.png"), Color.White).OnClick.Bind(row.Listen);
+            Button(art, keyObj, Color.White).OnClick.Bind(row.Listen);
             row.keyText = Label(Stretched("Key", keyObj.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
             var pad = Rect("Pad", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(257, 0), new Vector2(115, rowStep));
             row.padText = Label(pad, "", 15, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
@@ -142,12 +142,12 @@ public sealed partial class DialogTemplates
 
         var bottom = top - rowStep * perColumn - 40;
         var reset = Rect("ResetButton", bindings.Transform, Center, new Vector2(-250, bottom), new Vector2(220, 50));
-        Button(reset, art.UiSprite("ui/button.png"), Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
+        Button(art, reset, Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
         DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 20, Palette.ButtonText, TextFit.Shrink);
         var message = Rect("Message", bindings.Transform, Center, new Vector2(0, bottom), new Vector2(270, 60));
         panel.message = Label(message, "", 16, Palette.Warning, TextAnchor.MiddleCenter);
         var turn = Rect("ViewButton", content.Transform, Center, new Vector2(250, bottom), new Vector2(220, 50));
-        Button(turn, art.UiSprite("ui/button.png"), Palette.Muted).OnClick.Bind(panel.TurnView);
+        Button(art, turn, Palette.Muted).OnClick.Bind(panel.TurnView);
         panel.viewCaption = Label(Stretched("Caption", turn.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         panel.restWhileListening = dialog.SceneObject.GetComponents<Component>().Where(c => c is TabKeys or DialogPadFocus).ToArray();
     }
@@ -162,9 +162,9 @@ public sealed partial class DialogTemplates
             var (action, keys, localized) = rows[i];
             var y = top - step * (i + 0.5f);
             var what = Rect("Action" + i, view.Transform, Center, new Vector2(-185, y), new Vector2(330, step));
-            DialogLabelAligned(what, action, 22, Palette.Muted, TextAnchor.MiddleRight);
+            DialogLabel(what, action, 22, Palette.Muted, alignment: TextAnchor.MiddleRight);
             var which = Rect("Keys" + i, view.Transform, Center, new Vector2(185, y), new Vector2(350, step));
-            if (localized) DialogLabelAligned(which, keys, 22, Palette.Ink, TextAnchor.MiddleLeft);
+            if (localized) DialogLabel(which, keys, 22, Palette.Ink, alignment: TextAnchor.MiddleLeft);
             else Label(which, keys, 22, Palette.Ink, TextAnchor.MiddleLeft);
         }
         view.SetActive(false);
@@ -178,7 +178,7 @@ public sealed partial class DialogTemplates
         panel.flashState = SwitchRow(content, "Flashing", 0, "reduced_flashing_txt", panel.ToggleReducedFlashing);
 
         var caption = Rect("ScaleCaption", content.Transform, Center, new Vector2(-185, -85), new Vector2(330, 60));
-        DialogLabelAligned(caption, "ui_scale_txt", 26, Palette.Ink, TextAnchor.MiddleRight);
+        DialogLabel(caption, "ui_scale_txt", 26, Palette.Ink, alignment: TextAnchor.MiddleRight);
         SmallButton(content, "SmallerButton", new Vector2(60, -85), "-").OnClick.Bind(panel.Smaller);
         var value = Rect("ScaleValue", content.Transform, Center, new Vector2(170, -85), new Vector2(120, 60));
         panel.scaleValue = Label(value, "", 32, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
@@ -188,9 +188,9 @@ public sealed partial class DialogTemplates
     private Text SwitchRow(SceneObject content, string name, float y, string key, Action onClick)
     {
         var caption = Rect(name + "Caption", content.Transform, Center, new Vector2(-185, y), new Vector2(330, 60));
-        DialogLabelAligned(caption, key, 26, Palette.Ink, TextAnchor.MiddleRight);
+        DialogLabel(caption, key, 26, Palette.Ink, alignment: TextAnchor.MiddleRight);
         var obj = Rect(name + "Switch", content.Transform, Center, new Vector2(170, y), new Vector2(200, 64));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
+        var button = Button(art, obj, Color.White);
         button.OnClick.Bind(onClick);
         return Label(Stretched("State", obj.Transform), "", 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
@@ -198,11 +198,8 @@ public sealed partial class DialogTemplates
     private Button SmallButton(SceneObject content, string name, Vector2 position, string sign)
     {
         var obj = Rect(name, content.Transform, Center, position, new Vector2(80, 64));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
+        var button = Button(art, obj, Color.White);
         Label(Stretched("Sign", obj.Transform), sign, 36, Palette.ButtonText, TextAnchor.MiddleCenter);
         return button;
     }
-
-    private static void DialogLabelAligned(SceneObject obj, string key, float size, Color color, TextAnchor alignment) =>
-        LocalizedLabel(obj, key, size, color, alignment).Value = "";
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -14,9 +15,9 @@ public sealed partial class DialogTemplates
 
     private OkDialog Ok()
     {
-        var (dialog, panel) = Frame<OkDialog>("OkDialog", new Vector2(620, 340));
+        var (dialog, panel) = DialogFrame.Build<OkDialog>(art, "OkDialog", new Vector2(620, 340));
         (dialog.title, dialog.message) = CallerTexts(panel);
-        var ok = CaptionedButton(panel.Transform, "OkButton", new Vector2(0, -100), "ok_txt", Color.White);
+        var ok = CaptionedButton(art, panel.Transform, "OkButton", new Vector2(0, -100), "ok_txt", Color.White);
         ok.OnClick.Bind(dialog.OnOkClick);
         return dialog;
     }
@@ -24,7 +25,7 @@ public sealed partial class DialogTemplates
     /// <summary>Title and message come from the caller.</summary>
     private YesNoDialog YesNo()
     {
-        var (dialog, panel) = Frame<YesNoDialog>("YesNoDialog", new Vector2(620, 340));
+        var (dialog, panel) = DialogFrame.Build<YesNoDialog>(art, "YesNoDialog", new Vector2(620, 340));
         (dialog.title, dialog.message) = CallerTexts(panel);
         Answers(dialog, panel);
         return dialog;
@@ -32,7 +33,7 @@ public sealed partial class DialogTemplates
 
     private QuitGameDialog QuitGame()
     {
-        var (dialog, panel) = Frame<QuitGameDialog>("QuitGameDialog", new Vector2(620, 340));
+        var (dialog, panel) = DialogFrame.Build<QuitGameDialog>(art, "QuitGameDialog", new Vector2(620, 340));
         dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 105), new Vector2(560, 70));
         DialogLabel(dialog.title, "quit_title_txt", 56, Palette.Gold);
         dialog.message = Rect("Message", panel.Transform, Center, new Vector2(0, 20), new Vector2(560, 70));
@@ -52,9 +53,9 @@ public sealed partial class DialogTemplates
 
     private void Answers(YesNoDialog dialog, SceneObject panel)
     {
-        var yes = CaptionedButton(panel.Transform, "YesButton", new Vector2(-135, -100), "yes_txt", Color.White);
+        var yes = CaptionedButton(art, panel.Transform, "YesButton", new Vector2(-135, -100), "yes_txt", Color.White);
         yes.OnClick.Bind(dialog.OnYesClick);
-        var no = CaptionedButton(panel.Transform, "NoButton", new Vector2(135, -100), "no_txt", Palette.Muted);
+        var no = CaptionedButton(art, panel.Transform, "NoButton", new Vector2(135, -100), "no_txt", Palette.Muted);
         no.OnClick.Bind(dialog.OnNoClick);
     }
 

@@ -3,37 +3,30 @@ using Engine;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
 
-/// <summary>
-/// The gun upgrade dialog: a title, the gun's stat rows, an upgrade button with the price and a
-/// close button. The panel, captioned buttons and localized labels come from the shared dialog
-/// builders, so that every dialog has the same frame and buttons.
-/// </summary>
-public sealed class GunUpgradeTemplate(
-    Art art,
-    Func<string, Vector2, (GunUpgradeDialog Dialog, SceneObject Panel)> frame,
-    Func<Transform, string, Vector2, string, Color, Button> captionedButton,
-    Action<SceneObject, string, float, Color> dialogLabel)
+/// <summary>The gun upgrade dialog: a title, the gun's stat rows, an upgrade button with the price and a close button.</summary>
+public sealed class GunUpgradeTemplate(Art art)
 {
     private const float RowWidth = 540f;
     private const int RowCount = 4;
 
     public GunUpgradeDialog Build()
     {
-        var (dialog, panel) = frame("GunUpgradeDialog", new Vector2(640, 500));
+        var (dialog, panel) = DialogFrame.Build<GunUpgradeDialog>(art, "GunUpgradeDialog", new Vector2(640, 500));
 
         var title = Rect("Title", panel.Transform, Center, new Vector2(0, 190), new Vector2(580, 70));
-        dialogLabel(title, "gun_upgrade_txt", 52, Palette.Gold);
+        DialogLabel(title, "gun_upgrade_txt", 52, Palette.Gold);
         dialog.title = title;
 
         dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, 24), RowWidth, RowCount);
         dialog.itemUITemplate = StatRowTemplate.Build(art, RowWidth);
 
         UpgradeButton(panel.Transform, dialog);
-        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(160, -178), "close_txt", Palette.Muted);
+        var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(160, -178), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
     }

@@ -21,11 +21,9 @@ public static class PriceButtonTemplate
         Action onClick, Vector2 captionBesideCoin, float captionWidth, float fontSize)
     {
         var obj = Rect("UpgradeButton", parent, Center, position, size);
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
+        var button = Button(art, obj, Color.White);
         button.OnClick.Bind(onClick);
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.keys = new[] { Key.Enter, Key.Space };
+        Shortcut(button, Key.Enter, Key.Space);
 
         var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
         Image(coin, art.UiSprite("ui/coin.png"), Color.White);

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -12,10 +13,7 @@ namespace Tarn.Brawlet.Content.Dialogs;
 /// description, its stat rows, and the upgrade and close buttons. A dim sheet behind the panel
 /// keeps the pointer off the list beneath it.
 /// </summary>
-public sealed class SkillUpgradeTemplate(
-    Art art,
-    Func<string, Vector2, (SkillUpgradeDialog Dialog, SceneObject Panel)> frame,
-    Func<Transform, string, Vector2, string, Color, Button> captionedButton)
+public sealed class SkillUpgradeTemplate(Art art)
 {
     private const float RowWidth = 600f;
     private const int RowCount = 3;
@@ -23,7 +21,7 @@ public sealed class SkillUpgradeTemplate(
 
     public SkillUpgradeDialog Build()
     {
-        var (dialog, panel) = frame("SkillUpgradeDialog", new Vector2(680, 600));
+        var (dialog, panel) = DialogFrame.Build<SkillUpgradeDialog>(art, "SkillUpgradeDialog", new Vector2(680, 600));
         Blocker(dialog.SceneObject);
 
         var title = Rect("Title", panel.Transform, Center, new Vector2(0, 245), new Vector2(620, 64));
@@ -44,7 +42,7 @@ public sealed class SkillUpgradeTemplate(
         dialog.statItemUI = StatRowTemplate.Build(art, RowWidth);
 
         UpgradeButton(panel.Transform, dialog);
-        var close = captionedButton(panel.Transform, "CloseButton", new Vector2(195, -235), "close_txt", Palette.Muted);
+        var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(195, -235), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
     }

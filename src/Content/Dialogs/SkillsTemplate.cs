@@ -5,6 +5,7 @@ using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
 using Tarn.GridSlider;
+using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
 namespace Tarn.Brawlet.Content.Dialogs;
@@ -14,10 +15,7 @@ namespace Tarn.Brawlet.Content.Dialogs;
 /// corner and page arrows beside the panel (Left and Right on a keyboard). The dialog sizes the
 /// panel around the first page once it is measured.
 /// </summary>
-public sealed class SkillsTemplate(
-    Art art,
-    Func<string, Vector2, (SkillsDialog Dialog, SceneObject Panel)> frame,
-    Action<SceneObject, string, float, Color> dialogLabel)
+public sealed class SkillsTemplate(Art art)
 {
     public const int ItemsPerPage = 4;
     private const float Side = 40f;
@@ -32,13 +30,13 @@ public sealed class SkillsTemplate(
 
     public SkillsDialog Build()
     {
-        var (dialog, panel) = frame("SkillsDialog", new Vector2(PageWidth + 2 * Side, Cell.Y + Top + Bottom));
+        var (dialog, panel) = DialogFrame.Build<SkillsDialog>(art, "SkillsDialog", new Vector2(PageWidth + 2 * Side, Cell.Y + Top + Bottom));
         dialog.itemsPerPage = ItemsPerPage;
         dialog.gridItem = Item();
         dialog.itemKeys = PlaceKeys;
 
         var title = Rect("Title", panel.Transform, TopCentre, new Vector2(0, -22), new Vector2(PageWidth, 70));
-        dialogLabel(title, "skills_txt", 52, Palette.Gold);
+        DialogLabel(title, "skills_txt", 52, Palette.Gold);
         dialog.title = title;
 
         var ui = dialog.SceneObject.AddComponent<GridSliderUI>();
@@ -110,12 +108,8 @@ public sealed class SkillsTemplate(
         var name = Rect("Name", tile.Transform, BottomCentre, new Vector2(0, 12), new Vector2(Cell.X - 10, 40));
         item.nameText = Label(name, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
 
-        var badge = Rect("KeyBadge", tile.Transform, TopLeft, new Vector2(8, -8), new Vector2(40, 40));
-        Image(badge, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
-        item.keyLabel = Label(Stretched("Key", badge.Transform), "", 30, Palette.Gold, TextAnchor.MiddleCenter);
-        var shortcut = tile.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        item.shortcut = shortcut;
+        item.keyLabel = KeyBadge(art, tile.Transform, new Vector2(8, -8), 30).Key;
+        item.shortcut = Shortcut(button);
         return tile;
     }
 
@@ -126,9 +120,7 @@ public sealed class SkillsTemplate(
         var arrow = Rect("Arrow", obj.Transform, Center, Vector2.Zero, new Vector2(52, 52));
         arrow.Transform.LocalRotation = turn;
         Image(arrow, art.UiSprite("ui/arrow.png"), Palette.ButtonText);
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.keys = new[] { key };
+        Shortcut(button, key);
         return button;
     }
 

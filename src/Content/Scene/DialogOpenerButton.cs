@@ -10,12 +10,10 @@ public static class DialogOpenerButton
 {
     public static KeyboardShortcut AddTo(SceneObject obj, Art art, Color color, DialogType opens)
     {
-        var button = Button(obj, art.UiSprite("ui/button.png"), color);
+        var button = Button(art, obj, color);
         var opener = obj.AddComponent<ButtonOpenDialog>();
         opener.dialogType = opens;
         opener.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        return shortcut;
+        return Shortcut(button);
     }
 }

@@ -112,11 +112,9 @@ public sealed class HudBuilder(Art art)
     private void PauseButton(Transform parent)
     {
         var obj = Rect("PauseButton", parent, TopCenter, new Vector2(-130, -14), new Vector2(66, 66));
-        var button = Button(obj, art.UiSprite("ui/button.png"), Color.White);
+        var button = Button(art, obj, Color.White);
         obj.AddComponent<PauseButton>();
-        var shortcut = obj.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
-        shortcut.action = GameAction.Pause;
+        Shortcut(button).action = GameAction.Pause;
         Label(Stretched("Caption", obj.Transform), "II", 34, Palette.ButtonText, TextAnchor.MiddleCenter);
     }
 

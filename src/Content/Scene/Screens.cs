@@ -49,11 +49,8 @@ public sealed class Screens(Art art)
         LocalizedLabel(subtitle, "subtitle_txt", 28, Palette.Ink, TextAnchor.MiddleCenter);
 
         var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
-        PlayButton = Button(play, art.UiSprite("ui/button.png"), Color.White);
-        var shortcut = play.AddComponent<KeyboardShortcut>();
-        shortcut.button = PlayButton;
-        shortcut.keys = new[] { Engine.Input.Key.Enter, Engine.Input.Key.Space };
-        shortcut.padButtons = new[] { Engine.Input.PadButton.Start };
+        PlayButton = Button(art, play, Color.White);
+        Shortcut(PlayButton, Engine.Input.Key.Enter, Engine.Input.Key.Space).padButtons = new[] { Engine.Input.PadButton.Start };
         var caption = Caption(play.Transform);
         LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
 

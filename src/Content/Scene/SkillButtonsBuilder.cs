@@ -15,7 +15,6 @@ public sealed class SkillButtonsBuilder(Art art)
 {
     private const float ButtonSize = 110f;
     private const float Margin = 40f;
-    private const float BadgeSize = 40f;
     private static readonly Vector2 BottomRight = new(1, 0);
 
     public void Build(Transform parent, GameGUIManager hud)
@@ -76,13 +75,9 @@ public sealed class SkillButtonsBuilder(Art art)
         var icon = Image(iconObj, null, Color.White);
 
         // In the free corner above the ring, where the joystick thumb never is.
-        var badge = Rect("KeyBadge", root.Transform, TopLeft, new Vector2(-4, 4), new Vector2(BadgeSize, BadgeSize));
+        var (badge, keyLabel) = KeyBadge(art, root.Transform, new Vector2(-4, 4), 32);
         badge.SetActive(false);
-        Image(badge, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
-        var keyLabel = Label(Stretched("Key", badge.Transform), "", BadgeSize * 0.8f, Palette.Gold, TextAnchor.MiddleCenter);
-
-        var shortcut = root.AddComponent<KeyboardShortcut>();
-        shortcut.button = button;
+        var shortcut = Shortcut(button);
 
         var skillButton = root.AddComponent<SkillButton>();
         skillButton.btnComp = button;

@@ -5,7 +5,7 @@ using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 
-namespace Tarn.Brawlet.Content.Dialogs;
+namespace Tarn.Brawlet.Content.Ui;
 
 /// <summary>The gold outline that marks the button a gamepad would press; hidden until a pad is used.</summary>
 public static class FocusFrame

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Tarn.Brawlet.Content.Templates;
 
-namespace Tarn.Brawlet.Content.Dialogs;
+namespace Tarn.Brawlet.Content.Ui;
 
 /// <summary>
 /// The pop-in and pop-out of a dialog's panel: a state machine that rests in "Idle", plays the
