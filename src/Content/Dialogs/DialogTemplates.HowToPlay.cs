@@ -22,8 +22,7 @@ public sealed partial class DialogTemplates
     private Dialog HowToPlay()
     {
         var (dialog, panel) = DialogFrame.Build<Dialog>(art, "HowToPlayDialog", s_helpSize);
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 232), new Vector2(760, 64));
-        DialogLabel(dialog.title, "how_to_play_txt", 50, Palette.Gold);
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 232), new Vector2(760, 64), "how_to_play_txt", 50);
 
         var pages = new (string Title, string Text, Sprite?[] Pictures)[]
         {

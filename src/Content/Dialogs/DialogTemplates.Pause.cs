@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Ui;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
@@ -13,8 +12,7 @@ public sealed partial class DialogTemplates
     private PauseDialog Pause()
     {
         var (dialog, panel) = DialogFrame.Build<PauseDialog>(art, "PauseDialog", new Vector2(560, 440));
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 150), new Vector2(500, 80));
-        DialogLabel(dialog.title, "pause_txt", 64, Palette.Gold);
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 150), new Vector2(500, 80), "pause_txt", 64);
 
         var resume = CaptionedButton(art, panel.Transform, "ResumeButton", new Vector2(0, 40), "resume_txt", Color.White);
         resume.OnClick.Bind(dialog.Resume);

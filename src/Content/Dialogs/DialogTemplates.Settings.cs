@@ -20,8 +20,7 @@ public sealed partial class DialogTemplates
     private SettingDialog Settings()
     {
         var (dialog, panel) = DialogFrame.Build<SettingDialog>(art, "SettingDialog", s_settingsSize);
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 265), new Vector2(700, 70));
-        DialogLabel(dialog.title, "settings_txt", 52, Palette.Gold);
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 265), new Vector2(700, 70), "settings_txt", 52);
         dialog.selectedTabTint = Color.White;
         dialog.idleTabTint = Palette.Muted;
 

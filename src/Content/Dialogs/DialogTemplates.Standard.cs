@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Ui;
@@ -34,8 +33,7 @@ public sealed partial class DialogTemplates
     private QuitGameDialog QuitGame()
     {
         var (dialog, panel) = DialogFrame.Build<QuitGameDialog>(art, "QuitGameDialog", new Vector2(620, 340));
-        dialog.title = Rect("Title", panel.Transform, Center, new Vector2(0, 105), new Vector2(560, 70));
-        DialogLabel(dialog.title, "quit_title_txt", 56, Palette.Gold);
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 105), new Vector2(560, 70), "quit_title_txt", 56);
         dialog.message = Rect("Message", panel.Transform, Center, new Vector2(0, 20), new Vector2(560, 70));
         DialogLabel(dialog.message, "quit_message_txt", 32, Palette.Ink);
         Answers(dialog, panel);

@@ -36,9 +36,7 @@ public sealed partial class DialogTemplates(Art art)
         // A game over is answered with a button, not brushed away by the back key.
         dialog.enableEscape = false;
 
-        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 205), new Vector2(600, 100));
-        DialogLabel(title, "gameover_txt", 76, Palette.Gold);
-        dialog.title = title;
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 205), new Vector2(600, 100), "gameover_txt", 76);
 
         (dialog.timeValue, dialog.timeBest) = SummaryRow(panel, "Time", 0, "run_time_txt", withBest: true);
         (dialog.killsValue, dialog.killsBest) = SummaryRow(panel, "Kills", 1, "run_kills_txt", withBest: true);

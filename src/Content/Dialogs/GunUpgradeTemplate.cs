@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Content.Ui;
@@ -18,26 +16,17 @@ public sealed class GunUpgradeTemplate(Art art)
     {
         var (dialog, panel) = DialogFrame.Build<GunUpgradeDialog>(art, "GunUpgradeDialog", new Vector2(640, 500));
 
-        var title = Rect("Title", panel.Transform, Center, new Vector2(0, 190), new Vector2(580, 70));
-        DialogLabel(title, "gun_upgrade_txt", 52, Palette.Gold);
-        dialog.title = title;
+        dialog.title = DialogTitle(panel, Center, new Vector2(0, 190), new Vector2(580, 70), "gun_upgrade_txt", 52);
 
         dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, 24), RowWidth, RowCount);
         dialog.itemUITemplate = StatRowTemplate.Build(art, RowWidth);
 
-        UpgradeButton(panel.Transform, dialog);
+        // Right of the coin while there is a price; the dialog centres the caption when the coin hides.
+        dialog.captionBesideCoin = new Vector2(25, 0);
+        (dialog.priceIcon, dialog.upgradeBtnText) = PriceButtonTemplate.Build(art, panel.Transform, new Vector2(-130, -178), new Vector2(300, 84),
+            dialog.Upgrade, dialog.captionBesideCoin, 222, 36);
         var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(160, -178), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
-    }
-
-    /// <summary>Right of the coin while there is a price; the dialog centres the caption when the coin hides.</summary>
-    private void UpgradeButton(Transform parent, GunUpgradeDialog dialog)
-    {
-        dialog.captionBesideCoin = new Vector2(25, 0);
-        var parts = PriceButtonTemplate.Build(art, parent, new Vector2(-130, -178), new Vector2(300, 84),
-            dialog.Upgrade, dialog.captionBesideCoin, 222, 36);
-        dialog.priceIcon = parts.Coin;
-        dialog.upgradeBtnText = parts.Caption;
     }
 }

@@ -41,7 +41,10 @@ public sealed class SkillUpgradeTemplate(Art art)
         dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, -60), RowWidth, RowCount);
         dialog.statItemUI = StatRowTemplate.Build(art, RowWidth);
 
-        UpgradeButton(panel.Transform, dialog);
+        // Right of the coin while there is a price; the dialog centres the caption when the coin hides.
+        dialog.captionBesideCoin = new Vector2(24, 0);
+        (dialog.priceIcon, dialog.upgradeBtnText) = PriceButtonTemplate.Build(art, panel.Transform, new Vector2(-115, -235), new Vector2(360, 84),
+            dialog.UpgradeBtn, dialog.captionBesideCoin, 288, 30);
         var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(195, -235), "close_txt", Palette.Muted);
         close.OnClick.Bind(dialog.Close);
         return dialog;
@@ -53,15 +56,5 @@ public sealed class SkillUpgradeTemplate(Art art)
         var sheet = Stretched("Sheet", root.Transform);
         sheet.Transform.SetSiblingIndex(0);
         Image(sheet, art.UiSprite("ui/white.png"), Sheet, raycast: true);
-    }
-
-    /// <summary>Right of the coin while there is a price; the dialog centres the caption when the coin hides.</summary>
-    private void UpgradeButton(Transform parent, SkillUpgradeDialog dialog)
-    {
-        dialog.captionBesideCoin = new Vector2(24, 0);
-        var parts = PriceButtonTemplate.Build(art, parent, new Vector2(-115, -235), new Vector2(360, 84),
-            dialog.UpgradeBtn, dialog.captionBesideCoin, 288, 30);
-        dialog.priceIcon = parts.Coin;
-        dialog.upgradeBtnText = parts.Caption;
     }
 }

@@ -23,8 +23,6 @@ public sealed class SkillsTemplate(Art art)
     private const float Bottom = 40f;
     private const float Spacing = 24f;
     private static readonly Vector2 Cell = new(200, 200);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     private static float PageWidth => ItemsPerPage * Cell.X + (ItemsPerPage - 1) * Spacing;
 
@@ -35,13 +33,11 @@ public sealed class SkillsTemplate(Art art)
         dialog.gridItem = Item();
         dialog.itemKeys = PlaceKeys;
 
-        var title = Rect("Title", panel.Transform, TopCentre, new Vector2(0, -22), new Vector2(PageWidth, 70));
-        DialogLabel(title, "skills_txt", 52, Palette.Gold);
-        dialog.title = title;
+        dialog.title = DialogTitle(panel, TopCenter, new Vector2(0, -22), new Vector2(PageWidth, 70), "skills_txt", 52);
 
         var ui = dialog.SceneObject.AddComponent<GridSliderUI>();
         ui.main = (RectTransform)panel.Transform;
-        var mask = Rect("Pages", panel.Transform, BottomCentre, new Vector2(0, Bottom), new Vector2(PageWidth, Cell.Y));
+        var mask = Rect("Pages", panel.Transform, BottomCenter, new Vector2(0, Bottom), new Vector2(PageWidth, Cell.Y));
         mask.AddComponent<RectMask>();
         ui.mask = (RectTransform)mask.Transform;
         ui.configs = Configs(dialog.SceneObject.Transform);
@@ -100,12 +96,12 @@ public sealed class SkillsTemplate(Art art)
         var item = tile.AddComponent<SkillDialogItem>();
         button.OnClick.Bind(item.UpgradeBtn);
 
-        var ring = Rect("Ring", tile.Transform, TopCentre, new Vector2(0, -16), new Vector2(124, 124));
+        var ring = Rect("Ring", tile.Transform, TopCenter, new Vector2(0, -16), new Vector2(124, 124));
         Image(ring, art.UiSprite("ui/skill_ring.png"), Palette.Gold);
         var icon = Rect("Icon", ring.Transform, Center, Vector2.Zero, new Vector2(92, 92));
         item.hudIcon = Image(icon, null, Color.White);
 
-        var name = Rect("Name", tile.Transform, BottomCentre, new Vector2(0, 12), new Vector2(Cell.X - 10, 40));
+        var name = Rect("Name", tile.Transform, BottomCenter, new Vector2(0, 12), new Vector2(Cell.X - 10, 40));
         item.nameText = Label(name, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
 
         item.keyLabel = KeyBadge(art, tile.Transform, new Vector2(8, -8), 30).Key;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
 

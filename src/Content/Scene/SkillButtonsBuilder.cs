@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using static Tarn.Brawlet.Content.Ui.UiFactory;

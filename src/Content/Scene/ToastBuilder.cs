@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using static Tarn.Brawlet.Content.Ui.UiFactory;
@@ -23,7 +22,7 @@ public sealed class ToastBuilder(Art art)
         var root = new SceneObject("Toast", ui: true);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
 
-        var plate = Rect("Plate", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(420, 64));
+        var plate = Rect("Plate", root.Transform, BottomCenter, new Vector2(0, 56), new Vector2(420, 64));
         Image(plate, art.UiSprite("ui/white.png"), Palette.BarBack);
         var message = Stretched("Message", plate.Transform);
         Label(message, "", 30, Palette.Ink, TextAnchor.MiddleCenter);

@@ -16,6 +16,7 @@ public static class UiFactory
     public static readonly Vector2 TopRight = new(1, 1);
     public static readonly Vector2 TopCenter = new(0.5f, 1);
     public static readonly Vector2 BottomLeft = new(0, 0);
+    public static readonly Vector2 BottomCenter = new(0.5f, 0);
     public static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>The size of a dialog's answer buttons.</summary>
@@ -114,6 +115,14 @@ public static class UiFactory
         var text = LocalizedLabel(obj, key, size, color, alignment, fit);
         text.Value = "";
         return text;
+    }
+
+    /// <summary>A dialog's title in gold, from the language tables.</summary>
+    public static SceneObject DialogTitle(SceneObject panel, Vector2 anchor, Vector2 position, Vector2 size, string key, float fontSize)
+    {
+        var title = Rect("Title", panel.Transform, anchor, position, size);
+        DialogLabel(title, key, fontSize, Palette.Gold);
+        return title;
     }
 
     /// <summary>Presses the button when one of the keys goes down; the caller adds pad buttons or a bindable action.</summary>
