@@ -5,7 +5,8 @@ using Engine;
 namespace Tarn.Brawlet.Content.Data;
 
 /// <summary>
-/// Puts the default back into every <see cref="PositiveAttribute"/> number that a data file set to zero or below.
+/// Puts the default back into every <see cref="PositiveAttribute"/> number that a data file set to zero or below,
+/// and into every <see cref="HexColorAttribute"/> text that is no colour.
 /// The defaults come from a fresh record walked beside the read one, so a nested record keeps its own defaults;
 /// an array item beyond the fresh record's items is measured against a fresh item. Runs once per file read, at start-up.
 /// </summary>
@@ -20,12 +21,11 @@ internal static class DataLimits
             var member = path.Length == 0 ? field.Name : path + "." + field.Name;
             var value = field.GetValue(record);
             var fallback = field.GetValue(defaults);
-            if (field.IsDefined(typeof(PositiveAttribute)))
+            if (Refusal(field, value) is { } refusal)
             {
-                if (IsPositive(value)) continue;
                 field.SetValue(record, fallback);
                 Log.Warning(string.Create(CultureInfo.InvariantCulture,
-                    $"The data file '{file}': '{member}' is {value}, which is not above 0; {fallback} is used."));
+                    $"The data file '{file}': '{member}' is {Shown(value)}, {refusal}; {Shown(fallback)} is used."));
             }
             else if (value is Array items)
                 MendItems(items, fallback as Array, file, member);
@@ -50,10 +50,27 @@ internal static class DataLimits
     /// <summary>Only this assembly's records carry limits; the game's stat records inside them are left to their own checks.</summary>
     private static bool IsRecord(Type type) => type.IsClass && !type.IsArray && type.Assembly == typeof(DataLimits).Assembly;
 
+    /// <summary>Why the value breaks its field's limit, or null when it keeps it.</summary>
+    private static string? Refusal(FieldInfo field, object? value)
+    {
+        if (field.IsDefined(typeof(PositiveAttribute)) && !IsPositive(value)) return "which is not above 0";
+        if (field.IsDefined(typeof(HexColorAttribute)) && value is string text && !IsHexColor(text)) return "which is not a colour \"#RRGGBB\" or \"#RRGGBBAA\"";
+        return null;
+    }
+
     private static bool IsPositive(object? value) => value switch
     {
         float single => single > 0f,
         int whole => whole > 0,
         _ => true,
     };
+
+    private static bool IsHexColor(string text)
+    {
+        if (text.Length == 0) return true;
+        var digits = text.StartsWith('#') ? text[1..] : text;
+        return digits.Length is 6 or 8 && digits.All(Uri.IsHexDigit);
+    }
+
+    private static string Shown(object? value) => value is string text ? $"'{text}'" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null";
 }

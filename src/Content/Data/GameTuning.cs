@@ -13,7 +13,7 @@ public class GameTuning
     /// <summary>Seconds each colour of a hurt actor's blink is held.</summary>
     public float hurtFlashRate = 0.04f;
     /// <summary>The blink's other colour, "#RRGGBB".</summary>
-    public string hurtFlashColor = "#FF5959";
+    [HexColor] public string hurtFlashColor = "#FF5959";
     public LayerNumbers layers = new();
     public LayerRule[] layerRules = Array.Empty<LayerRule>();
     public WaveTuning waves = new();

@@ -7,7 +7,8 @@ public class MapLayout
     public string id = "";
     public float width;
     public float height;
-    public string floorTint = "";
+    /// <summary>The floor tiles' tint; left empty, none.</summary>
+    [HexColor] public string floorTint = "";
     public Block[] obstacles = Array.Empty<Block>();
     public Point heroStart = new();
     public Point[] spawnPoints = Array.Empty<Point>();

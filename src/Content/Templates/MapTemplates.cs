@@ -15,8 +15,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
     public SceneObject Build(MapLayout layout)
     {
         var map = SceneObject.CreateTemplate("Map " + layout.id);
-        var floorTint = string.IsNullOrEmpty(layout.floorTint) ? Color.White : Color.FromHex(layout.floorTint);
-        AddFloor(map, layout, floorTint);
+        AddFloor(map, layout, Color.FromHex(layout.floorTint));
         AddWalls(map, layout);
         foreach (var block in layout.obstacles) AddObstacle(map, block);
 

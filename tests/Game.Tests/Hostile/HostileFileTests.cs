@@ -82,6 +82,14 @@ public class HostileFileTests
             files => EditTuning(files, tuning => tuning["enemies"]![1]!["frames"] = 0),
             "'enemies[1].frames'",
             _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["designer data: a hurt colour that is no colour"] = new(
+            files => EditTuning(files, tuning => tuning["hurtFlashColor"] = "reddish"),
+            "'hurtFlashColor'",
+            _ => Assert.Equal(Color.FromHex(new GameTuning().hurtFlashColor), GameManager.Ins.Player!.SceneObject.GetComponentInChildren<FlashVfx>()!.flashColor)),
+        ["map: a floor tint that is no colour"] = new(
+            files => EditJson(files, "data/maps/crossroads.json", map => map["floorTint"] = "#A8B59"),
+            "'floorTint'",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
         ["map: a rock of negative width"] = new(
             files => EditJson(files, "data/maps/courtyard.json", map => map["obstacles"]![2]!["width"] = -1.8),
             "'obstacles[2].width'",
