@@ -25,7 +25,7 @@ public static class GameScenes
         var scene = new GameScene(tuning, catalog, app.home);
         var art = new Art();
         var config = AppConfig.Build(app);
-        var services = new AppServices(art, new DialogTemplates(art).Build(), config);
+        var services = new AppServices(art, new DialogTemplates(art).Build(), config, app.screenshotPrefix);
         runtime.Scenes.Register(GameScene.Index, () =>
         {
             services.Build();

@@ -14,4 +14,6 @@ public class AppTuning
     public AdmobConfig admob = new();
     public VendorAdsConfig vendorAds = new();
     public HomeTuning home = new();
+    /// <summary>Start of every screenshot's file name, before the local date and time.</summary>
+    public string screenshotPrefix = "brawlet-";
 }

@@ -10,7 +10,7 @@ namespace Tarn.Brawlet.Content.Scene;
 /// The managers that outlive the scene: configuration (which makes the advertising service), the job worker, the dialog controller with its dimming
 /// overlay and the UI camera keeper, the toast with the offline warning, the screenshot key, and the screen fader over everything.
 /// </summary>
-public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config)
+public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config, string screenshotPrefix)
 {
     private const int OverlaySortOrder = 50;
     private const int FaderSortOrder = 1000;
@@ -25,7 +25,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
         BuildDialogs();
         new ToastBuilder(art).Build();
         new SceneObject("InternetChecking").AddComponent<InternetChecking>();
-        new SceneObject("ScreenshotKey").AddComponent<ScreenshotKey>();
+        new SceneObject("ScreenshotKey").AddComponent<ScreenshotKey>().filePrefix = screenshotPrefix;
         BuildFader();
     }
 

@@ -8,14 +8,17 @@ using Tarn.Localization;
 namespace Tarn;
 
 /// <summary>
-/// F12 saves the screen to "screenshots" in the data folder, named by the local date and time,
-/// and a toast names the file.
+/// F12 saves the screen to "screenshots" in the data folder, named by the game's prefix and the
+/// local date and time, and a toast names the file.
 /// </summary>
 public class ScreenshotKey : Singleton<ScreenshotKey>
 {
     public const string FolderName = "screenshots";
     public const string SavedTextKey = "screenshot_saved_txt";
     private const float ToastTime = 3f;
+
+    /// <summary>Start of every file name, before the date and time; the game sets its own.</summary>
+    public string filePrefix = "";
 
     protected override void OnCreated() => MakeSingleton(true);
 
@@ -28,7 +31,7 @@ public class ScreenshotKey : Singleton<ScreenshotKey>
             Log.Warning("A screenshot was asked for, but the game keeps no data folder to put it in.");
             return;
         }
-        var path = FreePath(Path.Combine(data, FolderName), Device.Now);
+        var path = FreePath(Path.Combine(data, FolderName), filePrefix, Device.Now);
         runtime.System<ScreenCapture>().Request(path, OnSaved);
     }
 
@@ -39,14 +42,14 @@ public class ScreenshotKey : Singleton<ScreenshotKey>
         Toast.Ins.ShowMessage(text, ToastTime);
     }
 
-    /// <summary>"brawlet-2026-12-23_17-05-09.png"; sorts by time, and has no characters any file system refuses.</summary>
-    public static string FileNameFor(DateTime localTime) =>
-        "brawlet-" + localTime.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
+    /// <summary>The prefix, then "2026-12-23_17-05-09.png": sorts by time, and has no characters any file system refuses.</summary>
+    public static string FileNameFor(string prefix, DateTime localTime) =>
+        prefix + localTime.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>The file for a moment in a folder; a second shot within the same second gets "-2", "-3" and so on.</summary>
-    public static string FreePath(string folder, DateTime localTime)
+    public static string FreePath(string folder, string prefix, DateTime localTime)
     {
-        var name = FileNameFor(localTime);
+        var name = FileNameFor(prefix, localTime);
         var path = Path.Combine(folder, name);
         var stem = Path.GetFileNameWithoutExtension(name);
         for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{stem}-{n}.png");

@@ -15,7 +15,7 @@ public class ScreenshotKeyTests
     [InlineData(2027, 1, 2, 0, 0, 0, "brawlet-2027-01-02_00-00-00.png")]
     [InlineData(2026, 6, 30, 23, 59, 59, "brawlet-2026-06-30_23-59-59.png")]
     public void The_file_is_named_by_the_local_date_and_time(int year, int month, int day, int hour, int minute, int second, string name) =>
-        Assert.Equal(name, ScreenshotKey.FileNameFor(new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local)));
+        Assert.Equal(name, ScreenshotKey.FileNameFor("brawlet-", new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local)));
 
     [Fact]
     public void F12_asks_for_a_shot_in_the_data_folder_and_a_toast_names_the_saved_file()
