@@ -15,8 +15,6 @@ namespace Tarn.Brawlet.Content.Dialogs;
 /// </summary>
 public sealed class SkillUpgradeTemplate(Art art)
 {
-    private const float RowWidth = 600f;
-    private const int RowCount = 3;
     private static readonly Color Sheet = Color.FromHex("#05070C80");
 
     public SkillUpgradeDialog Build()
@@ -38,15 +36,9 @@ public sealed class SkillUpgradeTemplate(Art art)
         var description = Rect("Description", panel.Transform, Center, new Vector2(75, 120), new Vector2(430, 130));
         dialog.descriptionText = Label(description, "", 25, Palette.Ink, TextAnchor.MiddleLeft);
 
-        dialog.statGrid = StatRowTemplate.Grid(panel.Transform, new Vector2(0, -60), RowWidth, RowCount);
-        dialog.statItemUI = StatRowTemplate.Build(art, RowWidth);
-
-        // Right of the coin while there is a price; the dialog centres the caption when the coin hides.
-        dialog.captionBesideCoin = new Vector2(24, 0);
-        (dialog.priceIcon, dialog.upgradeBtnText) = PriceButtonTemplate.Build(art, panel.Transform, new Vector2(-115, -235), new Vector2(360, 84),
-            dialog.UpgradeBtn, dialog.captionBesideCoin, 288, 30);
-        var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(195, -235), "close_txt", Palette.Muted);
-        close.OnClick.Bind(dialog.Close);
+        dialog.statItemUI = UpgradeControlsTemplate.Build(art, panel, dialog, dialog.UpgradeBtn, new UpgradeControlsTemplate.Layout(
+            Stats: new Vector2(0, -60), RowWidth: 600, RowCount: 3, ButtonsY: -235, UpgradeX: -115, UpgradeWidth: 360,
+            CaptionBesideCoin: 24, CaptionWidth: 288, CaptionSize: 30, CloseX: 195));
         return dialog;
     }
 

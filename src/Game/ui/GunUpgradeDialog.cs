@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet;
@@ -9,18 +8,12 @@ namespace Tarn.Brawlet;
 /// Spends coins on the hero's next gun level. The game stands still while it is open and
 /// resumes only once the hide animation is over and the dialog is gone.
 /// </summary>
-public class GunUpgradeDialog : Dialog
+public class GunUpgradeDialog : PricedUpgradeDialog
 {
     public const string UpKey = "gun_up_txt";
     public const string MaxCaptionKey = "gun_max_caption_txt";
 
-    public Transform? statGrid;
     public StatInfoItem? itemUITemplate;
-    public Text? upgradeBtnText;
-    /// <summary>The coin beside the price; hidden at the top level, where there is no price.</summary>
-    public SceneObject? priceIcon;
-    /// <summary>Where the caption sits, from the button's middle, while the coin shows beside it.</summary>
-    public Vector2 captionBesideCoin;
     private Weapon? m_weapon;
 
     public override bool PausesGame => true;
@@ -41,10 +34,7 @@ public class GunUpgradeDialog : Dialog
         var rows = stats.StatInfos;
 
         var atTop = stats.IsMaxLevel();
-        if (upgradeBtnText.Exists())
-            upgradeBtnText.Value = atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]";
-        if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
-        PriceCaption.Place(upgradeBtnText, captionBesideCoin, !atTop);
+        ShowPrice(atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]", atTop);
 
         if (rows is null || !statGrid.Exists() || !itemUITemplate.Exists()) return;
         Helper.ClearChilds(statGrid);

@@ -9,23 +9,17 @@ namespace Tarn.Brawlet;
 /// One skill's details over the skill list: icon, level, description and stat rows, and an
 /// upgrade button with the price. Coins buy the next level; the purchase is saved at once.
 /// </summary>
-public class SkillUpgradeDialog : Dialog
+public class SkillUpgradeDialog : PricedUpgradeDialog
 {
     public const string UpKey = "skill_up_txt";
     public const string LevelKey = "skill_lv_txt";
     public const string MaxCaptionKey = "skill_max_caption_txt";
     public const string MaxLevelKey = "skill_max_level_txt";
 
-    public Transform? statGrid;
     public StatInfoItem? statItemUI;
     public Text? levelCountingText;
     public Image? hudIcon;
     public Text? descriptionText;
-    public Text? upgradeBtnText;
-    /// <summary>The coin beside the price; hidden at the top level, where there is no price.</summary>
-    public SceneObject? priceIcon;
-    /// <summary>Where the caption sits, from the button's middle, while the coin shows beside it.</summary>
-    public Vector2 captionBesideCoin;
     private SkillBase? m_activeSkill;
     private SkillItem? m_skillItem;
     private List<StatInfo> m_statInfos = new();
@@ -57,10 +51,8 @@ public class SkillUpgradeDialog : Dialog
         if (stats is null) return;
 
         var atTop = stats.IsMaxLevel();
-        SetText(upgradeBtnText, atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]");
+        ShowPrice(atTop ? Locale.Text(MaxCaptionKey) : Locale.Text(UpKey) + " [" + NumberForms.Grouped(stats.upgradePrice) + "$]", atTop);
         SetText(levelCountingText, atTop ? Locale.Text(MaxLevelKey) : Locale.Text(LevelKey) + " " + NumberForms.TwoDigit(stats.level));
-        if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
-        PriceCaption.Place(upgradeBtnText, captionBesideCoin, !atTop);
         // A description that is a key of the language tables shows in the player's language.
         SetText(descriptionText, LanguageTable.WithLineBreaks(Locale.Text(m_activeSkill!.description)));
 
