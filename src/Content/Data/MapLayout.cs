@@ -5,8 +5,9 @@ namespace Tarn.Brawlet.Content.Data;
 public class MapLayout
 {
     public string id = "";
-    public float width;
-    public float height;
+    /// <summary>The floor inside the walls, in world units; the default is the shipped arenas' size.</summary>
+    [Positive] public float width = 28f;
+    [Positive] public float height = 13f;
     /// <summary>The floor tiles' tint; left empty, none.</summary>
     [HexColor] public string floorTint = "";
     public Block[] obstacles = Array.Empty<Block>();
