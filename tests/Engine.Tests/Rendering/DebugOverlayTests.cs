@@ -20,7 +20,7 @@ public class DebugOverlayTests
         renderer.Render(host.Runtime, list);
         Assert.Empty(list.Commands);
 
-        Press(host, Key.F3);
+        host.Press(Key.F3);
         Assert.True(overlay.Enabled);
         host.Run(0.3f);
         Assert.Equal("FPS 60  (16.7 ms)", overlay.Lines[0]);
@@ -37,7 +37,7 @@ public class DebugOverlayTests
         // The frame-time graph: one segment between each two of the frames it remembers.
         Assert.True(list.Commands.OfType<LineCommand>().Count() >= DebugOverlay.HistoryLength - 1);
 
-        Press(host, Key.F3);
+        host.Press(Key.F3);
         Assert.False(overlay.Enabled);
         renderer.Render(host.Runtime, list);
         Assert.Empty(list.Commands);
@@ -49,7 +49,7 @@ public class DebugOverlayTests
         using var host = new HeadlessHost(frameTime: 1f / 20f);
         var overlay = host.Runtime.System<DebugOverlay>();
 
-        Press(host, Key.F3);
+        host.Press(Key.F3);
         host.Run(1.5f);
 
         Assert.Equal("FPS 20  (50.0 ms)", overlay.Lines[0]);
@@ -62,19 +62,11 @@ public class DebugOverlayTests
         var overlay = host.Runtime.System<DebugOverlay>();
         overlay.AddCounter("Broken", () => throw new InvalidOperationException("no count"));
 
-        Press(host, Key.F3);
+        host.Press(Key.F3);
         host.Run(2f);
 
         Assert.Single(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Broken"));
         Assert.DoesNotContain(overlay.Lines, l => l.StartsWith("Broken", StringComparison.Ordinal));
         Assert.StartsWith("FPS", overlay.Lines[0]);
-    }
-
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
     }
 }

@@ -44,12 +44,7 @@ public sealed class DialogRig : IDisposable
         return dialog;
     }
 
-    public void PressEscape()
-    {
-        Host.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
-        Host.Step();
-        Host.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
-    }
+    public void PressEscape() => Host.Tap(Engine.Input.Key.Escape);
 
     private static Dialog Template(string name, AnimatorController animations)
     {

@@ -129,11 +129,5 @@ public class SceneButtonTests
         return loads;
     }
 
-    private static void Press(DialogRig rig, Key key)
-    {
-        rig.Host.Runtime.Input.SetKey(key, true);
-        rig.Host.Step();
-        rig.Host.Runtime.Input.SetKey(key, false);
-        rig.Host.Step();
-    }
+    private static void Press(DialogRig rig, Key key) => rig.Host.Press(key);
 }

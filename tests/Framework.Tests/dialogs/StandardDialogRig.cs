@@ -56,12 +56,7 @@ internal sealed class StandardDialogRig : IDisposable
         return Host.Runtime.Clone(template, System.Numerics.Vector2.Zero, 0f, null).GetComponent<T>()!;
     }
 
-    public void PressEscape()
-    {
-        Host.Runtime.Input.SetKey(Key.Escape, true);
-        Host.Step();
-        Host.Runtime.Input.SetKey(Key.Escape, false);
-    }
+    public void PressEscape() => Host.Tap(Key.Escape);
 
     private static (T Dialog, SceneObject Root) Template<T>(AnimatorController animations) where T : Dialog, new()
     {

@@ -28,9 +28,7 @@ public class MusicFlowTests
         var host = game.Host;
         Recorder.Current.Clear();
 
-        host.Runtime.Input.SetKey(Key.Enter, true);
-        host.Step();
-        host.Runtime.Input.SetKey(Key.Enter, false);
+        host.Tap(Key.Enter);
         host.Run(2f);
 
         Assert.Contains(Recorder.Of("menu_music"), c => c.Kind == AudioCallKind.Stop);

@@ -7,9 +7,7 @@ public class CoveredShortcutTests
 {
     private static void Press(GameHost game, Key key)
     {
-        game.Host.Runtime.Input.SetKey(key, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.SetKey(key, false);
+        game.Host.Tap(key);
         game.Host.Run(0.5f);
     }
 

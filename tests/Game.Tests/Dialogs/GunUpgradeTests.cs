@@ -54,8 +54,7 @@ public class GunUpgradeTests
 
         var (dialog, _) = Open(game);
 
-        stats.LoadStatInfos();
-        Assert.Equal(stats.StatInfos.Select(row => (row.baseValueInfo!.ToString(), row.upValueInfo!.ToString())), Rows(dialog));
+        Assert.Equal(UpgradeDialogParts.StatTexts(stats), Rows(dialog));
         Assert.Equal(caption, dialog.upgradeBtnText!.Value);
         Assert.Equal(!stats.IsMaxLevel(), dialog.priceIcon!.ActiveSelf);
     }
@@ -110,13 +109,7 @@ public class GunUpgradeTests
         Assert.Equal("UP [" + stats.upgradePrice.ToString("n0") + "$]", dialog.upgradeBtnText!.Value);
         var rowsAfter = Rows(dialog);
         Assert.Equal(4, rowsAfter.Count);
-        Assert.NotEqual(rowsBefore, rowsAfter);
-        stats.LoadStatInfos();
-        Assert.Equal(stats.StatInfos.Select(row => (row.baseValueInfo!.ToString(), row.upValueInfo!.ToString())), rowsAfter);
-
-        var sound = Assert.Single(Recorder.OneShots);
-        Assert.Equal("upgrade", sound.ClipName);
-        Assert.Equal(0f, Time.TimeScale);
+        UpgradeDialogParts.AssertBought(stats, rowsBefore, rowsAfter);
     }
 
     [Theory]

@@ -5,12 +5,7 @@ namespace Tarn.Brawlet.Tests.Dialogs;
 
 public class QuitQuestionTests
 {
-    private static void Press(GameHost game, Key key)
-    {
-        game.Host.Runtime.Input.SetKey(key, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.SetKey(key, false);
-    }
+    private static void Press(GameHost game, Key key) => game.Host.Tap(key);
 
     [Fact]
     public void The_fight_holds_still_while_the_quit_question_is_open_and_goes_on_once_it_is_answered()

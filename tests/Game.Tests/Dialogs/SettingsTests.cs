@@ -97,12 +97,7 @@ public class SettingsTests
         Assert.Equal(1, DialogController.Ins.OpenDialogCount);
     }
 
-    private static void Press(Engine.Hosting.HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-    }
+    private static void Press(Engine.Hosting.HeadlessHost host, Key key) => host.Tap(key);
 
     private static Button ButtonNamed(Dialog dialog, string name)
     {

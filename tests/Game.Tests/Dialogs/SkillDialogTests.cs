@@ -171,8 +171,7 @@ public class SkillDialogTests
         Assert.Equal("LV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);
         Assert.Equal("UP [1,500$]", dialog.upgradeBtnText!.Value);
         Assert.Equal("Drops a bomb that blasts\nthe enemies around it.", dialog.descriptionText!.Value);
-        stats.LoadStatInfos();
-        Assert.Equal(stats.StatInfos.Select(r => (r.baseValueInfo!.ToString(), r.upValueInfo!.ToString())), Rows(dialog));
+        Assert.Equal(UpgradeDialogParts.StatTexts(stats), Rows(dialog));
         Assert.Equal(3, Rows(dialog).Count);
     }
 
@@ -202,11 +201,7 @@ public class SkillDialogTests
         Assert.Equal("0", GameGUIManager.Ins.coinsCountingText!.Value);
         Assert.Equal("UP [" + stats.upgradePrice.ToString("n0") + "$]", dialog.upgradeBtnText!.Value);
         Assert.Equal("LV " + (level + 1).ToString("00"), dialog.levelCountingText!.Value);
-        Assert.NotEqual(rowsBefore, Rows(dialog));
-        stats.LoadStatInfos();
-        Assert.Equal(stats.StatInfos.Select(r => (r.baseValueInfo!.ToString(), r.upValueInfo!.ToString())), Rows(dialog));
-        Assert.Equal("upgrade", Assert.Single(Recorder.OneShots).ClipName);
-        Assert.Equal(0f, Time.TimeScale);
+        UpgradeDialogParts.AssertBought(stats, rowsBefore, Rows(dialog));
     }
 
     [Theory]

@@ -1,9 +1,10 @@
 using Engine;
 using Engine.UI;
+using Tarn.Brawlet.Tests.Audio;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 
-/// <summary>Reading the parts both upgrade dialogs share: their stat rows and their named buttons.</summary>
+/// <summary>Reading the parts both upgrade dialogs share, their stat rows and their named buttons, and what a purchase does to them.</summary>
 internal static class UpgradeDialogParts
 {
     /// <summary>The rows as laid out, top to bottom; rows waiting for removal are left out.</summary>
@@ -13,6 +14,22 @@ internal static class UpgradeDialogParts
             .Select(child => child.SceneObject.GetComponent<StatInfoItem>()!)
             .Select(item => (item.curValueText!.Value, item.UpValueText!.Value))
             .ToList();
+
+    /// <summary>What the rows should read at the stats' current level: each value and its next level's change.</summary>
+    public static List<(string Value, string Up)> StatTexts(Stats stats)
+    {
+        stats.LoadStatInfos();
+        return stats.StatInfos.Select(row => (row.baseValueInfo!.ToString(), row.upValueInfo!.ToString())).ToList();
+    }
+
+    /// <summary>A purchase went through: the rows moved on to the new level's stats, one upgrade sound played, and the game stays paused.</summary>
+    public static void AssertBought(Stats stats, List<(string Value, string Up)> rowsBefore, List<(string Value, string Up)> rowsAfter)
+    {
+        Assert.NotEqual(rowsBefore, rowsAfter);
+        Assert.Equal(StatTexts(stats), rowsAfter);
+        Assert.Equal("upgrade", Assert.Single(Recorder.OneShots).ClipName);
+        Assert.Equal(0f, Time.TimeScale);
+    }
 
     public static Button ButtonNamed(SceneObject root, string name)
     {

@@ -20,9 +20,7 @@ public class DebugCountsTests
         foreach (var x in new[] { -9f, 9f, 11f })
             pools.Spawn(PoolerTarget.NONE, "Runner", new Vector2(x, -4))!.GetComponent<AI>()!.Init(Helper.GenerateUID());
         CollectablesManager.Ins.Spawn(new Vector2(-3, 3));
-        host.Runtime.Input.SetKey(Key.F3, true);
-        host.Step();
-        host.Runtime.Input.SetKey(Key.F3, false);
+        host.Tap(Key.F3);
         host.Run(0.3f);
 
         var lines = host.Runtime.System<DebugOverlay>().Lines;

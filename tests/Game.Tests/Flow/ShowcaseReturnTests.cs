@@ -15,9 +15,7 @@ public class ShowcaseReturnTests
         GameBoot.StartDetached(host.Runtime, ShowcaseScene.Index);
         host.Step();
 
-        host.Runtime.Input.SetKey(Key.Escape, true);
-        host.Step();
-        host.Runtime.Input.SetKey(Key.Escape, false);
+        host.Tap(Key.Escape);
         host.Step(3);
 
         Assert.Equal(0, host.Runtime.LoadedSceneIndex);

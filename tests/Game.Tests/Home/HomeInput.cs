@@ -7,14 +7,6 @@ namespace Tarn.Brawlet.Tests.Home;
 
 internal static class HomeInput
 {
-    public static void Press(this HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
-
     public static SceneObject Named(this SceneObject root, string name) =>
         root.GetComponentsInChildren<Transform>(includeInactive: true).Select(t => t.SceneObject).FirstOrDefault(o => o.Name == name)
         ?? throw new InvalidOperationException($"'{root.Name}' has no object '{name}'.");

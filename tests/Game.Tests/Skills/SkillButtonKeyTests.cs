@@ -45,10 +45,7 @@ public class SkillButtonKeyTests
             skills[i].OnTriggerEnter.AddListener(() => triggers[index]++);
         }
 
-        game.Host.Runtime.Input.SetKey(key, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.SetKey(key, false);
-        game.Host.Step();
+        game.Host.Press(key);
 
         Assert.Equal(Enumerable.Range(0, skills.Length).Select(i => i == fired ? 1 : 0), triggers);
         Assert.Equal(new[] { "B", "2" }, buttons.Select(KeyShown));

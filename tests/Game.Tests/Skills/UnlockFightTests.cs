@@ -40,9 +40,7 @@ public class UnlockFightTests
             enemy.Init(Helper.GenerateUID());
             enemy.OnDead.AddListener(() => deaths++);
         }
-        host.Runtime.Input.SetKey(Key.B, true);
-        host.Step();
-        host.Runtime.Input.SetKey(Key.B, false);
+        host.Tap(Key.B);
         var bomb = host.Runtime.FindActive<Bomb>();
         Assert.NotNull(bomb);
         Assert.True(SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.IsInCooldown);
