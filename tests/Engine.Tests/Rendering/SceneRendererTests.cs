@@ -1,15 +1,11 @@
 using System.Numerics;
 using Engine.Rendering;
+using static Engine.Tests.Rendering.PlainColors;
 
 namespace Engine.Tests.Rendering;
 
 public class SceneRendererTests
 {
-    private static readonly Color Red = new(1, 0, 0);
-    private static readonly Color Green = new(0, 1, 0);
-    private static readonly Color Blue = new(0, 0, 1);
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
-
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

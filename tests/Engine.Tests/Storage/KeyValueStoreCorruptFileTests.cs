@@ -3,14 +3,8 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreCorruptFileTests : IDisposable
+public sealed class KeyValueStoreCorruptFileTests : StoreFolderTest
 {
-    private readonly TempFolder _folder = new();
-
-    public KeyValueStoreCorruptFileTests() => Log.Clear();
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string, byte[]> CorruptFiles() => new()
     {
         { "truncated", Encoding.UTF8.GetBytes("{\n  \"volume\": {\n    \"int\": 5\n  },\n  \"name\": {\n    \"str") },
@@ -25,13 +19,13 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
     [MemberData(nameof(CorruptFiles))]
     public void Corrupt_file_is_backed_up_and_the_store_starts_empty(string description, byte[] contents)
     {
-        File.WriteAllBytes(_folder.StoreFile, contents);
+        File.WriteAllBytes(Folder.StoreFile, contents);
 
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
 
         Assert.Single(Warnings.Logged());
         Assert.False(store.HasKey("volume"), description);
-        var backup = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        var backup = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.json.corrupt-*"));
         Assert.Equal(contents, File.ReadAllBytes(backup));
 
         store.SetInt("volume", 9);
@@ -39,7 +33,7 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
         Log.Clear();
 
         Assert.False(store.IsDirty);
-        Assert.Equal(9, new KeyValueStore(_folder.StoreFile).GetInt("volume"));
+        Assert.Equal(9, new KeyValueStore(Folder.StoreFile).GetInt("volume"));
         Assert.Empty(Warnings.Logged());
         Assert.Equal(contents, File.ReadAllBytes(backup));
     }
@@ -63,9 +57,9 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
               "twice": {"int": 2}
             }
             """;
-        File.WriteAllText(_folder.StoreFile, json);
+        File.WriteAllText(Folder.StoreFile, json);
 
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
 
         var warning = Assert.Single(Warnings.Logged());
         foreach (var key in new[] { "text as int", "fraction", "too big", "unknown type", "bare", "both", "nothing", "lone surrogate" })
@@ -77,7 +71,7 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
         Assert.Equal(5, store.GetInt("volume"));
         Assert.Equal("ann", store.GetString("name"));
         Assert.Equal(2, store.GetInt("twice"));
-        var backup = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        var backup = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.json.corrupt-*"));
         Assert.Equal(json, File.ReadAllText(backup));
     }
 
@@ -85,24 +79,24 @@ public sealed class KeyValueStoreCorruptFileTests : IDisposable
     public void A_key_holding_a_surrogate_half_is_skipped_and_the_rest_is_kept()
     {
         const string json = """{"\uD800": {"int": 1}, "x\uDC00y": {"string": "a"}, "volume": {"int": 5}}""";
-        File.WriteAllText(_folder.StoreFile, json);
+        File.WriteAllText(Folder.StoreFile, json);
 
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
 
         var warning = Assert.Single(Warnings.Logged());
-        Assert.Contains(_folder.StoreFile, warning);
+        Assert.Contains(Folder.StoreFile, warning);
         Assert.Contains("2 malformed entries", warning);
         Assert.Equal(5, store.GetInt("volume"));
-        var backup = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        var backup = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.json.corrupt-*"));
         Assert.Equal(json, File.ReadAllText(backup));
     }
 
     [Fact]
     public void Byte_order_mark_from_an_editor_is_accepted()
     {
-        File.WriteAllBytes(_folder.StoreFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"volume\": {\"int\": 5}}")]);
+        File.WriteAllBytes(Folder.StoreFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"volume\": {\"int\": 5}}")]);
 
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
 
         Assert.Empty(Warnings.Logged());
         Assert.Equal(5, store.GetInt("volume"));

@@ -4,16 +4,10 @@ using StoreStress;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreKillTests : IDisposable
+public sealed class KeyValueStoreKillTests : StoreFolderTest
 {
     private const int SavesBeforeKill = 300;
     private static readonly TimeSpan s_waitLimit = TimeSpan.FromSeconds(10);
-
-    private readonly TempFolder _folder = new();
-
-    public KeyValueStoreKillTests() => Log.Clear();
-
-    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Killing_a_writer_at_any_moment_leaves_one_whole_store()
@@ -23,7 +17,7 @@ public sealed class KeyValueStoreKillTests : IDisposable
         foreach (var delayMs in extraDelaysMs)
         {
             int lastReported;
-            using (var writer = new StoreStressProcess(_folder.StoreFile))
+            using (var writer = new StoreStressProcess(Folder.StoreFile))
             {
                 WaitForSaves(writer);
                 Thread.Sleep(delayMs);
@@ -32,7 +26,7 @@ public sealed class KeyValueStoreKillTests : IDisposable
             }
 
             Log.Clear();
-            var store = new KeyValueStore(_folder.StoreFile);
+            var store = new KeyValueStore(Folder.StoreFile);
 
             Assert.Empty(Warnings.Logged());
             Assert.True(store.HasKey(StressDocument.CounterKey));

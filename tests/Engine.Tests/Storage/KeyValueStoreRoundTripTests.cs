@@ -3,21 +3,15 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreRoundTripTests : IDisposable
+public sealed class KeyValueStoreRoundTripTests : StoreFolderTest
 {
     // Quotes, backslashes, control characters, non-ASCII, an emoji (a surrogate pair) and text that looks like our own format.
     private const string TrickyText = "{\"string\": \"x\"}\n\t\\ \"quoted\" \u0001 Zoë — 日本語 🎯 \u2028 </script>";
 
-    private readonly TempFolder _folder = new();
-
-    public KeyValueStoreRoundTripTests() => Log.Clear();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void Values_survive_a_reopen()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetInt("volume", 7);
         store.SetInt("volume", -2_000_000_000);
         store.SetInt("max", int.MaxValue);
@@ -32,7 +26,7 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
         store.DeleteKey("deleted");
         store.Save();
 
-        var reopened = new KeyValueStore(_folder.StoreFile);
+        var reopened = new KeyValueStore(Folder.StoreFile);
 
         Assert.Empty(Warnings.Logged());
         Assert.Equal(-2_000_000_000, reopened.GetInt("volume"));
@@ -52,7 +46,7 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
     [Fact]
     public void Delete_all_is_saved_as_an_empty_store()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetInt("a", 1);
         store.SetString("b", "two");
         store.Save();
@@ -61,7 +55,7 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
         Assert.True(store.IsDirty);
         store.Save();
 
-        var reopened = new KeyValueStore(_folder.StoreFile);
+        var reopened = new KeyValueStore(Folder.StoreFile);
         Assert.False(reopened.HasKey("a"));
         Assert.False(reopened.HasKey("b"));
         Assert.Empty(Warnings.Logged());
@@ -70,7 +64,7 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
     [Fact]
     public void File_lists_keys_in_first_insertion_order()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetInt("zeta", 1);
         store.SetInt("alpha", 2);
         store.SetString("mid", "m");
@@ -79,7 +73,7 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
         store.SetInt("alpha", 3);
         store.Save();
 
-        using var document = JsonDocument.Parse(File.ReadAllBytes(_folder.StoreFile));
+        using var document = JsonDocument.Parse(File.ReadAllBytes(Folder.StoreFile));
         var keys = document.RootElement.EnumerateObject().Select(property => property.Name);
         Assert.Equal(["zeta", "mid", "alpha"], keys);
     }
@@ -87,13 +81,13 @@ public sealed class KeyValueStoreRoundTripTests : IDisposable
     [Fact]
     public void Unpaired_surrogates_read_back_the_same_before_and_after_a_reopen()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetString("broken", "a\uD800b\uDC00");
         store.Save();
 
         Assert.Single(Warnings.Logged());
         Assert.Equal("a\uFFFDb\uFFFD", store.GetString("broken"));
-        Assert.Equal("a\uFFFDb\uFFFD", new KeyValueStore(_folder.StoreFile).GetString("broken"));
+        Assert.Equal("a\uFFFDb\uFFFD", new KeyValueStore(Folder.StoreFile).GetString("broken"));
     }
 
     [Fact]

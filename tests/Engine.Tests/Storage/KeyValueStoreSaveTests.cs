@@ -2,23 +2,17 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreSaveTests : IDisposable
+public sealed class KeyValueStoreSaveTests : StoreFolderTest
 {
-    private readonly TempFolder _folder = new();
-
-    public KeyValueStoreSaveTests() => Log.Clear();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void Save_without_a_change_does_not_touch_the_file()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetInt("volume", 5);
         store.SetString("name", "ann");
         store.Save();
         // If anything writes from here on, the file comes back.
-        File.Delete(_folder.StoreFile);
+        File.Delete(Folder.StoreFile);
 
         store.SetInt("volume", 5);
         store.SetString("name", "ann");
@@ -26,13 +20,13 @@ public sealed class KeyValueStoreSaveTests : IDisposable
         store.Save();
 
         Assert.False(store.IsDirty);
-        Assert.False(File.Exists(_folder.StoreFile));
+        Assert.False(File.Exists(Folder.StoreFile));
     }
 
     [Fact]
     public void Save_creates_missing_folders()
     {
-        var path = Path.Combine(_folder.Path, "deep", "er", "prefs.json");
+        var path = Path.Combine(Folder.Path, "deep", "er", "prefs.json");
         var store = new KeyValueStore(path);
         store.SetInt("a", 1);
 
@@ -46,7 +40,7 @@ public sealed class KeyValueStoreSaveTests : IDisposable
     public void Failed_save_keeps_values_warns_once_and_retries_until_it_works()
     {
         // A plain file where the folder should be blocks the save even for root, unlike permissions.
-        var blocked = Path.Combine(_folder.Path, "blocked");
+        var blocked = Path.Combine(Folder.Path, "blocked");
         File.WriteAllText(blocked, "in the way");
         var path = Path.Combine(blocked, "prefs.json");
         var store = new KeyValueStore(path);
@@ -69,19 +63,19 @@ public sealed class KeyValueStoreSaveTests : IDisposable
     [Fact]
     public void Temporary_file_left_by_a_killed_write_is_ignored_and_replaced()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetInt("kept", 1);
         store.Save();
-        var tempPath = _folder.StoreFile + ".tmp";
+        var tempPath = Folder.StoreFile + ".tmp";
         File.WriteAllText(tempPath, "{\"kept\": {\"int\": 99}, \"half wri");
 
-        var reopened = new KeyValueStore(_folder.StoreFile);
+        var reopened = new KeyValueStore(Folder.StoreFile);
         Assert.Equal(1, reopened.GetInt("kept"));
         reopened.SetInt("kept", 2);
         reopened.Save();
 
         Assert.Empty(Warnings.Logged());
         Assert.False(File.Exists(tempPath));
-        Assert.Equal(2, new KeyValueStore(_folder.StoreFile).GetInt("kept"));
+        Assert.Equal(2, new KeyValueStore(Folder.StoreFile).GetInt("kept"));
     }
 }

@@ -2,41 +2,35 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreSizeLimitTests : IDisposable
+public sealed class KeyValueStoreSizeLimitTests : StoreFolderTest
 {
-    private readonly TempFolder _folder = new();
-
-    public KeyValueStoreSizeLimitTests() => Log.Clear();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void A_stored_text_over_the_limit_is_kept_aside_and_later_saves_still_reach_the_disk()
     {
         var huge = new string('x', KeyValueStore.MaxTextLength + 1);
-        File.WriteAllText(_folder.StoreFile, "{\"huge\": {\"string\": \"" + huge + "\"}, \"coins\": {\"int\": 5}}");
+        File.WriteAllText(Folder.StoreFile, "{\"huge\": {\"string\": \"" + huge + "\"}, \"coins\": {\"int\": 5}}");
 
-        var reopened = new KeyValueStore(_folder.StoreFile);
+        var reopened = new KeyValueStore(Folder.StoreFile);
 
         var warning = Assert.Single(Warnings.Logged());
-        Assert.Contains(_folder.StoreFile, warning);
+        Assert.Contains(Folder.StoreFile, warning);
         Assert.Contains("huge", warning);
         Assert.False(reopened.HasKey("huge"));
         Assert.Equal(5, reopened.GetInt("coins"));
-        var backup = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        var backup = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.json.corrupt-*"));
         Assert.Contains(huge, File.ReadAllText(backup));
 
         reopened.SetInt("coins", 6);
         reopened.Save();
         Assert.False(reopened.IsDirty);
-        Assert.Equal(6, new KeyValueStore(_folder.StoreFile).GetInt("coins"));
+        Assert.Equal(6, new KeyValueStore(Folder.StoreFile).GetInt("coins"));
         Assert.Single(Warnings.Logged());
     }
 
     [Fact]
     public void Text_over_the_limit_is_refused_with_one_warning_and_the_rest_still_saves()
     {
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
         store.SetString("doc", "small");
         store.Save();
 
@@ -47,7 +41,7 @@ public sealed class KeyValueStoreSizeLimitTests : IDisposable
         var warning = Assert.Single(Warnings.Logged());
         Assert.Contains("'doc'", warning);
         Assert.False(store.IsDirty);
-        var reopened = new KeyValueStore(_folder.StoreFile);
+        var reopened = new KeyValueStore(Folder.StoreFile);
         Assert.Equal("small", reopened.GetString("doc"));
         Assert.Equal(3, reopened.GetInt("coins"));
     }
@@ -56,13 +50,13 @@ public sealed class KeyValueStoreSizeLimitTests : IDisposable
     public void Text_at_the_limit_is_written_and_read_back()
     {
         var text = new string('y', KeyValueStore.MaxTextLength);
-        var store = new KeyValueStore(_folder.StoreFile);
+        var store = new KeyValueStore(Folder.StoreFile);
 
         store.SetString("doc", text);
         store.Save();
 
         Assert.False(store.IsDirty);
-        Assert.Equal(text, new KeyValueStore(_folder.StoreFile).GetString("doc"));
+        Assert.Equal(text, new KeyValueStore(Folder.StoreFile).GetString("doc"));
         Assert.Empty(Warnings.Logged());
     }
 }

@@ -3,15 +3,12 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using static Engine.Tests.UI.UiScene;
+using static Engine.Tests.Rendering.PlainColors;
 
 namespace Engine.Tests.UI;
 
 public class CanvasTests
 {
-    private static readonly Color Red = new(1, 0, 0);
-    private static readonly Color Green = new(0, 1, 0);
-    private static readonly Color Blue = new(0, 0, 1);
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
     private static readonly Dictionary<Color, string> s_names = new() { [Red] = "Red", [Green] = "Green", [Blue] = "Blue", [Grey] = "Grey" };
 
     [Theory]

@@ -28,28 +28,34 @@ public class DoomedLayoutTests
         Assert.Equal([0f, 50f], fresh.Select(icon => icon.GetWorldCorners()[1].X - rowLeft));
     }
 
-    [Fact]
-    public void A_size_fitter_removed_in_a_frame_leaves_the_size_set_after_it_in_that_frame()
+    [Theory]
+    [InlineData(30f, 30f, true, 640f, 360f)]
+    [InlineData(100f, 50f, false, 300f, 200f)]
+    public void A_size_fitter_removed_in_a_frame_leaves_the_size_set_after_it_in_that_frame(float cellWidth, float cellHeight, bool oneColumn, float width, float height)
     {
         using var host = new HeadlessHost(seed: 1);
         var canvas = Canvas(screen: new Vector2(1280, 720));
-        var page = Box(canvas, "page", Vector2.Zero, new Vector2(100, 100));
+        var page = Box(canvas, "page", Vector2.Zero, new Vector2(100, 10));
         var grid = page.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(30, 30);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
+        grid.CellSize = new Vector2(cellWidth, cellHeight);
+        if (oneColumn)
+        {
+            grid.Constraint = GridConstraint.FixedColumnCount;
+            grid.ConstraintCount = 1;
+        }
         new SceneObject("item", page, ui: true);
         var fitter = page.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         fitter.VerticalFit = FitMode.PreferredSize;
         host.Step();
-        Assert.Equal(new Vector2(30, 30), page.Size);
+        Assert.Equal(grid.CellSize, page.Size);
 
         Component.Destroy(fitter);
-        page.SizeDelta = new Vector2(640, 360);
+        page.SizeDelta = new Vector2(width, height);
         host.Step();
 
-        Assert.Equal(new Vector2(640, 360), page.Size);
+        Assert.Equal(new Vector2(width, height), page.Size);
+        Assert.Null(page.SceneObject.GetComponent<ContentSizeFitter>());
     }
 
     [Fact]

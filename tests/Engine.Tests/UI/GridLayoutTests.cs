@@ -79,27 +79,4 @@ public class GridLayoutTests
         Assert.Equal(new Vector2(450, 8 + 3 * 50 + 2 * 5 + 2), gridRect.Size);
         Assert.Equal(new Vector2(BuiltInFont.Width("Play again", 20), 30), label.RectTransform!.Size);
     }
-
-    [Fact]
-    public void A_size_fitter_removed_in_a_frame_leaves_the_size_set_after_it_in_that_frame()
-    {
-        using var host = new HeadlessHost(seed: 1);
-        var canvas = Canvas(screen: new Vector2(1280, 720));
-        var gridRect = Box(canvas, "grid", Vector2.Zero, new Vector2(450, 10));
-        var grid = gridRect.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(100, 50);
-        var fitter = gridRect.SceneObject.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        fitter.VerticalFit = FitMode.PreferredSize;
-        new SceneObject("item", gridRect, ui: true);
-        host.Step();
-        Assert.Equal(new Vector2(100, 50), gridRect.Size);
-
-        Component.Destroy(fitter);
-        gridRect.SizeDelta = new Vector2(300, 200);
-        host.Step();
-
-        Assert.Equal(new Vector2(300, 200), gridRect.Size);
-        Assert.Null(gridRect.SceneObject.GetComponent<ContentSizeFitter>());
-    }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Animation;
 using Engine.Hosting;
 
 namespace Tarn.Tests.dialogs;
@@ -11,16 +10,16 @@ namespace Tarn.Tests.dialogs;
 public sealed class DialogRig : IDisposable
 {
     public const float Frame = 0.05f;
-    public const float ShowLength = 0.1f;
-    public const float HideLength = 0.2f;
+    public const float ShowLength = RigDialogs.ShowLength;
+    public const float HideLength = RigDialogs.HideLength;
 
     public DialogRig(bool withHideClip = true)
     {
         Host = new HeadlessHost(frameTime: Frame);
-        var animations = Animations(withHideClip);
+        var animations = RigDialogs.Animations("TestDialog", withHideClip);
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         foreach (var type in new[] { DialogType.Ok, DialogType.YesNo, DialogType.Settings })
-            templates[(int)type] = Template(type.ToString(), animations);
+            templates[(int)type] = RigDialogs.Template<Dialog>(type.ToString(), animations).Dialog;
         Controller = new SceneObject("DialogController").AddComponent<DialogController>();
         Controller.baseDialogs = templates;
         Controller.onDialogsOpened += () => Opened++;
@@ -45,31 +44,6 @@ public sealed class DialogRig : IDisposable
     }
 
     public void PressEscape() => Host.Tap(Engine.Input.Key.Escape);
-
-    private static Dialog Template(string name, AnimatorController animations)
-    {
-        var root = SceneObject.CreateTemplate(name, ui: true);
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = animations;
-        animator.UseUnscaledTime = true;
-        var dialog = root.AddComponent<Dialog>();
-        dialog.enableAd = false;
-        dialog.hidingAnimation.clipName = "Hide";
-        return dialog;
-    }
-
-    private static AnimatorController Animations(bool withHideClip)
-    {
-        var controller = new AnimatorController { Name = "TestDialog" };
-        var layer = controller.AddLayer("Base");
-        layer.AddState(Dialog.IdleState, null);
-        layer.AddState("Show", new AnimationClip("Show", ShowLength)).ExitTo = Dialog.IdleState;
-        layer.AddState("Hide", withHideClip ? new AnimationClip("Hide", HideLength) : null);
-        layer.DefaultState = Dialog.IdleState;
-        layer.AddAnyStateTransition(Dialog.ShowTrigger, "Show");
-        layer.AddAnyStateTransition(Dialog.HideTrigger, "Hide");
-        return controller;
-    }
 
     public void Dispose() => Host.Dispose();
 }

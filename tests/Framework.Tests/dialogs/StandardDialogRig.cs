@@ -18,7 +18,7 @@ internal sealed class StandardDialogRig : IDisposable
     public StandardDialogRig()
     {
         Host = new HeadlessHost(frameTime: Frame);
-        var animations = Animations();
+        var animations = RigDialogs.Animations("StandardDialog");
         var templates = new Dialog?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Ok] = Template<OkDialog>(animations).Dialog;
         templates[(int)DialogType.YesNo] = Template<YesNoDialog>(animations).Dialog;
@@ -52,7 +52,7 @@ internal sealed class StandardDialogRig : IDisposable
     /// <summary>A dialog of a kind the controller has no slot for, cloned from a template like the others.</summary>
     public T CloneOf<T>() where T : Dialog, new()
     {
-        var (_, template) = Template<T>(Animations());
+        var (_, template) = Template<T>(RigDialogs.Animations("StandardDialog"));
         return Host.Runtime.Clone(template, System.Numerics.Vector2.Zero, 0f, null).GetComponent<T>()!;
     }
 
@@ -60,13 +60,7 @@ internal sealed class StandardDialogRig : IDisposable
 
     private static (T Dialog, SceneObject Root) Template<T>(AnimatorController animations) where T : Dialog, new()
     {
-        var root = SceneObject.CreateTemplate(typeof(T).Name, ui: true);
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = animations;
-        animator.UseUnscaledTime = true;
-        var dialog = root.AddComponent<T>();
-        dialog.enableAd = false;
-        dialog.hidingAnimation.clipName = "Hide";
+        var (dialog, root) = RigDialogs.Template<T>(typeof(T).Name, animations);
         dialog.title = new SceneObject("Title", root.Transform, ui: true);
         dialog.title.AddComponent<Text>();
         dialog.message = new SceneObject("Message", root.Transform, ui: true);
@@ -82,19 +76,6 @@ internal sealed class StandardDialogRig : IDisposable
         dialog.soundSlider = new SceneObject("SoundSlider", root.Transform, ui: true).AddComponent<Slider>();
         dialog.soundSlider.OnValueChanged.Bind(dialog.OnSoundChange);
         return dialog;
-    }
-
-    private static AnimatorController Animations()
-    {
-        var controller = new AnimatorController { Name = "StandardDialog" };
-        var layer = controller.AddLayer("Base");
-        layer.AddState(Dialog.IdleState, null);
-        layer.AddState("Show", new AnimationClip("Show", 0.1f)).ExitTo = Dialog.IdleState;
-        layer.AddState("Hide", new AnimationClip("Hide", 0.2f));
-        layer.DefaultState = Dialog.IdleState;
-        layer.AddAnyStateTransition(Dialog.ShowTrigger, "Show");
-        layer.AddAnyStateTransition(Dialog.HideTrigger, "Hide");
-        return controller;
     }
 
     public void Dispose() => Host.Dispose();
