@@ -14,10 +14,26 @@ public sealed class TempFolder : IDisposable
     /// <summary>Where a store in this folder keeps its file.</summary>
     public string StoreFile => System.IO.Path.Combine(Path, Engine.Storage.KeyValueStore.FileName);
 
+    /// <summary>The full path of a file inside the folder.</summary>
+    public string PathOf(string relative) => System.IO.Path.Combine(Path, relative);
+
+    /// <summary>Writes a file at a path inside the folder, making the folders on the way.</summary>
+    public void WriteBytes(string relative, byte[] bytes) => File.WriteAllBytes(MakeRoomFor(relative), bytes);
+
+    /// <inheritdoc cref="WriteBytes"/>
+    public void WriteText(string relative, string text) => File.WriteAllText(MakeRoomFor(relative), text);
+
     public void Dispose()
     {
         // A file a test left open must not fail the test that is already over.
         try { Directory.Delete(Path, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private string MakeRoomFor(string relative)
+    {
+        var full = PathOf(relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
+        return full;
     }
 }

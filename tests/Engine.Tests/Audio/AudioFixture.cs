@@ -9,16 +9,15 @@ internal sealed class AudioFixture : IDisposable
 {
     public const int SampleRate = 8000;
     private const int BytesPerSecond = SampleRate * 2;
+    private readonly TempFolder m_content = new();
 
     public AudioFixture(float frameTime = 0.125f)
     {
-        ContentRoot = Path.Combine(Path.GetTempPath(), "brawlet-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(ContentRoot);
-        Host = new HeadlessHost(frameTime: frameTime, contentRoot: ContentRoot);
+        Host = new HeadlessHost(frameTime: frameTime, contentRoot: m_content.Path);
     }
 
     public HeadlessHost Host { get; }
-    public string ContentRoot { get; }
+    public string ContentRoot => m_content.Path;
 
     public AudioLibrary Library => Host.Runtime.System<AudioLibrary>();
     public RecordingAudioBackend Recorder => (RecordingAudioBackend)Host.Runtime.System<AudioSystem>().Backend;
@@ -61,9 +60,7 @@ internal sealed class AudioFixture : IDisposable
 
     public string Write(string contentPath, byte[] bytes)
     {
-        var full = Path.Combine(ContentRoot, contentPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, bytes);
+        m_content.WriteBytes(contentPath, bytes);
         return contentPath;
     }
 
@@ -72,6 +69,6 @@ internal sealed class AudioFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(ContentRoot)) Directory.Delete(ContentRoot, recursive: true);
+        m_content.Dispose();
     }
 }

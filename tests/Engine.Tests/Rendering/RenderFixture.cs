@@ -8,25 +8,19 @@ namespace Engine.Tests.Rendering;
 internal sealed class RenderFixture : IDisposable
 {
     public static readonly Vector2 Screen = new(1280, 720);
+    private readonly TempFolder m_content = new();
 
     public RenderFixture()
     {
-        ContentRoot = Path.Combine(Path.GetTempPath(), "brawlet-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(ContentRoot);
-        Host = new HeadlessHost(contentRoot: ContentRoot);
+        Host = new HeadlessHost(contentRoot: m_content.Path);
     }
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
-    public string ContentRoot { get; }
+    public string ContentRoot => m_content.Path;
     public TextureLibrary Textures => Runtime.System<TextureLibrary>();
 
-    public void WriteFile(string contentPath, byte[] bytes)
-    {
-        var full = Path.Combine(ContentRoot, contentPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, bytes);
-    }
+    public void WriteFile(string contentPath, byte[] bytes) => m_content.WriteBytes(contentPath, bytes);
 
     public Texture Texture(int width, int height)
     {
@@ -68,6 +62,6 @@ internal sealed class RenderFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(ContentRoot)) Directory.Delete(ContentRoot, recursive: true);
+        m_content.Dispose();
     }
 }

@@ -4,7 +4,7 @@ namespace Engine.Tests.Replays;
 
 public sealed class ReplayBuildTests : IDisposable
 {
-    private readonly string m_root = Path.Combine(Path.GetTempPath(), "brawlet-build-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder m_temp = new();
 
     public ReplayBuildTests()
     {
@@ -16,31 +16,22 @@ public sealed class ReplayBuildTests : IDisposable
     [Fact]
     public void The_same_code_and_data_give_the_same_build_and_a_changed_number_or_text_another()
     {
-        var first = ReplayBuild.Of(m_root, typeof(Runtime).Assembly);
-        Assert.Equal(first, ReplayBuild.Of(m_root, typeof(Runtime).Assembly));
+        var first = ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly);
+        Assert.Equal(first, ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly));
 
         Write("art/hero.png", "other pixels"); // pictures do not change how the game plays
-        Assert.Equal(first, ReplayBuild.Of(m_root, typeof(Runtime).Assembly));
+        Assert.Equal(first, ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly));
 
         Write("data/game.json", "{\"lives\":4}");
-        var changedData = ReplayBuild.Of(m_root, typeof(Runtime).Assembly);
+        var changedData = ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly);
         Assert.NotEqual(first, changedData);
 
         Write("localization/English.txt", "play_txt = GO\n");
-        Assert.NotEqual(changedData, ReplayBuild.Of(m_root, typeof(Runtime).Assembly));
-        Assert.NotEqual(ReplayBuild.Of(m_root, typeof(Runtime).Assembly), ReplayBuild.Of(m_root, typeof(Runtime).Assembly, typeof(ReplayBuildTests).Assembly));
+        Assert.NotEqual(changedData, ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly));
+        Assert.NotEqual(ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly), ReplayBuild.Of(m_temp.Path, typeof(Runtime).Assembly, typeof(ReplayBuildTests).Assembly));
     }
 
-    private void Write(string relative, string text)
-    {
-        var path = Path.Combine(m_root, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    private void Write(string relative, string text) => m_temp.WriteText(relative, text);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(m_root, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => m_temp.Dispose();
 }

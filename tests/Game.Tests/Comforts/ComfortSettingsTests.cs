@@ -55,38 +55,31 @@ public class ComfortSettingsTests
     [Fact]
     public void The_interface_size_applies_at_once_within_its_range_and_comes_back_at_the_next_start()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "brawlet-comfort-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using (var first = new GameHost(folder: folder))
         {
-            using (var first = new GameHost(folder: folder))
-            {
-                var hud = HomeInput.Home().Transform.Root.SceneObject.GetComponent<Canvas>()!;
-                var fitted = hud.ScaleFactor;
-                var panel = Panel();
-                for (var i = 0; i < 5; i++) panel.Smaller();
-                first.Host.Step();
-                Assert.Equal(80, ComfortSettings.UiScalePercent);
-                Assert.Equal(fitted * 0.8f, hud.ScaleFactor, 3);
-                var dialogCanvas = DialogController.Ins.current!.GetComponent<Canvas>()!;
-                Assert.Equal(fitted * 0.8f, dialogCanvas.ScaleFactor, 3);
+            var hud = HomeInput.Home().Transform.Root.SceneObject.GetComponent<Canvas>()!;
+            var fitted = hud.ScaleFactor;
+            var panel = Panel();
+            for (var i = 0; i < 5; i++) panel.Smaller();
+            first.Host.Step();
+            Assert.Equal(80, ComfortSettings.UiScalePercent);
+            Assert.Equal(fitted * 0.8f, hud.ScaleFactor, 3);
+            var dialogCanvas = DialogController.Ins.current!.GetComponent<Canvas>()!;
+            Assert.Equal(fitted * 0.8f, dialogCanvas.ScaleFactor, 3);
 
-                for (var i = 0; i < 10; i++) panel.Larger();
-                first.Host.Step();
-                Assert.Equal(150, ComfortSettings.UiScalePercent);
-                // The settings window stays whole on screen, the fight overlay keeps the width its corners need.
-                Assert.True(dialogCanvas.Size.Y >= 680 - 0.5f && dialogCanvas.ScaleFactor > fitted);
-                Assert.True(hud.Size.X >= 1150 - 0.5f);
-                Assert.True(ComfortSettings.ScreenShake);
-                first.Host.Step();
-            }
-            using var second = new GameHost(folder: folder);
+            for (var i = 0; i < 10; i++) panel.Larger();
+            first.Host.Step();
             Assert.Equal(150, ComfortSettings.UiScalePercent);
-            Assert.Equal(1.5f, second.Host.Runtime.System<CanvasSystem>().UiScale);
+            // The settings window stays whole on screen, the fight overlay keeps the width its corners need.
+            Assert.True(dialogCanvas.Size.Y >= 680 - 0.5f && dialogCanvas.ScaleFactor > fitted);
+            Assert.True(hud.Size.X >= 1150 - 0.5f);
+            Assert.True(ComfortSettings.ScreenShake);
+            first.Host.Step();
         }
-        finally
-        {
-            try { Directory.Delete(folder, true); }
-            catch (IOException) { }
-        }
+        using var second = new GameHost(folder: folder);
+        Assert.Equal(150, ComfortSettings.UiScalePercent);
+        Assert.Equal(1.5f, second.Host.Runtime.System<CanvasSystem>().UiScale);
     }
 }

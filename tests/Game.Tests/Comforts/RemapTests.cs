@@ -116,40 +116,33 @@ public class RemapTests
     [Fact]
     public void Choices_are_kept_across_a_restart_and_the_reset_brings_the_defaults_back()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "brawlet-keys-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using (var first = new GameHost(folder: folder))
         {
-            using (var first = new GameHost(folder: folder))
-            {
-                var panel = OpenControls(first);
-                Rebind(first, panel, GameAction.Back, Key.Q);
-                Rebind(first, panel, GameAction.Skill1, Key.E);
-                first.Host.Step();
-            }
-            using (var second = new GameHost(folder: folder))
-            {
-                Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Back));
-                Assert.Equal(Key.E, KeyBindings.KeyOf(GameAction.Skill1));
-                var panel = OpenControls(second);
-                // The back key is Q now: Escape leaves the window open, Q closes it.
-                second.Host.Press(Key.Escape);
-                Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+            var panel = OpenControls(first);
+            Rebind(first, panel, GameAction.Back, Key.Q);
+            Rebind(first, panel, GameAction.Skill1, Key.E);
+            first.Host.Step();
+        }
+        using (var second = new GameHost(folder: folder))
+        {
+            Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Back));
+            Assert.Equal(Key.E, KeyBindings.KeyOf(GameAction.Skill1));
+            var panel = OpenControls(second);
+            // The back key is Q now: Escape leaves the window open, Q closes it.
+            second.Host.Press(Key.Escape);
+            Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
 
-                panel.SceneObject.Click("ResetButton");
-                Assert.True(KeyBindings.IsDefault);
-                Assert.Equal("Esc", Row(panel, GameAction.Back).keyText!.Value);
-                second.Host.Press(Key.Escape);
-                second.Host.Run(0.5f);
-                Assert.False(DialogController.Ins.IsDialogShowing(DialogType.Settings));
-            }
-            using var third = new GameHost(folder: folder);
+            panel.SceneObject.Click("ResetButton");
             Assert.True(KeyBindings.IsDefault);
+            Assert.Equal("Esc", Row(panel, GameAction.Back).keyText!.Value);
+            second.Host.Press(Key.Escape);
+            second.Host.Run(0.5f);
+            Assert.False(DialogController.Ins.IsDialogShowing(DialogType.Settings));
         }
-        finally
-        {
-            try { Directory.Delete(folder, true); }
-            catch (IOException) { }
-        }
+        using var third = new GameHost(folder: folder);
+        Assert.True(KeyBindings.IsDefault);
     }
 
     [Fact]

@@ -54,36 +54,29 @@ public class RunRecordTests
     [Fact]
     public void Records_survive_a_restart_are_never_lowered_and_show_on_the_home_screen()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "brawlet-records-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using (var first = new GameHost(folder: folder))
         {
-            using (var first = new GameHost(folder: folder))
-            {
-                PlayScriptedRun(first, 40.5f, kills: 5, coinPickups: 0);
-                first.Host.Step();
-            }
-            using (var second = new GameHost(folder: folder))
-            {
-                Assert.Equal(40, PersonalBests.LongestRun);
-                Assert.Equal(5, PersonalBests.MostKills);
-                var line = HomeInput.Home().Named("Bests").GetComponent<Text>()!.Value;
-                Assert.Contains("00:40", line);
-                Assert.Contains("5", line);
-
-                var dialog = PlayScriptedRun(second, 10f, kills: 7, coinPickups: 0);
-                Assert.False(dialog.timeBest!.ActiveSelf);
-                Assert.True(dialog.killsBest!.ActiveSelf);
-                second.Host.Step();
-            }
-            using var third = new GameHost(folder: folder);
+            PlayScriptedRun(first, 40.5f, kills: 5, coinPickups: 0);
+            first.Host.Step();
+        }
+        using (var second = new GameHost(folder: folder))
+        {
             Assert.Equal(40, PersonalBests.LongestRun);
-            Assert.Equal(7, PersonalBests.MostKills);
+            Assert.Equal(5, PersonalBests.MostKills);
+            var line = HomeInput.Home().Named("Bests").GetComponent<Text>()!.Value;
+            Assert.Contains("00:40", line);
+            Assert.Contains("5", line);
+
+            var dialog = PlayScriptedRun(second, 10f, kills: 7, coinPickups: 0);
+            Assert.False(dialog.timeBest!.ActiveSelf);
+            Assert.True(dialog.killsBest!.ActiveSelf);
+            second.Host.Step();
         }
-        finally
-        {
-            try { Directory.Delete(folder, true); }
-            catch (IOException) { }
-        }
+        using var third = new GameHost(folder: folder);
+        Assert.Equal(40, PersonalBests.LongestRun);
+        Assert.Equal(7, PersonalBests.MostKills);
     }
 
     [Fact]

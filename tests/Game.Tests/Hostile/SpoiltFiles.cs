@@ -6,15 +6,15 @@ namespace Tarn.Brawlet.Tests.Hostile;
 /// <summary>A store file and a full copy of the game's content in a temp folder, for a test to spoil before the game starts.</summary>
 internal sealed class SpoiltFiles : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-spoilt-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder m_temp = new();
 
     public SpoiltFiles()
     {
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
     }
 
-    public string ContentRoot => Path.Combine(m_folder, "content");
-    public string StorePath => Path.Combine(m_folder, "data", KeyValueStore.FileName);
+    public string ContentRoot => Path.Combine(m_temp.Path, "content");
+    public string StorePath => Path.Combine(m_temp.Path, "data", KeyValueStore.FileName);
 
     public string ContentPath(string relative) => Path.Combine(ContentRoot, relative);
 
@@ -41,11 +41,7 @@ internal sealed class SpoiltFiles : IDisposable
 
     public void WriteContent(string relative, byte[] bytes) => File.WriteAllBytes(ContentPath(relative), bytes);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => m_temp.Dispose();
 
     private static void CopyFolder(string from, string to)
     {

@@ -8,7 +8,7 @@ namespace Tarn.Brawlet.Tests.Localization;
 
 public sealed class LanguageSwitchTests : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-language-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder m_temp = new();
 
     [Theory]
     [InlineData(SystemLanguage.German, "Stufe 01", "ST 01", "EINSTELLUNGEN")]
@@ -18,7 +18,7 @@ public sealed class LanguageSwitchTests : IDisposable
         SystemLanguage language, string level, string gunLevel, string settingsTitle)
     {
         Device.LanguageOverride = SystemLanguage.English;
-        var store = Path.Combine(m_folder, "prefs.json");
+        var store = Path.Combine(m_temp.Path, "prefs.json");
         using (var host = Start(store))
         {
             GameManager.Ins.PlayGame();
@@ -51,7 +51,7 @@ public sealed class LanguageSwitchTests : IDisposable
     public void The_gun_upgrade_caption_reads_in_the_language_in_play(SystemLanguage language, string buy, string top)
     {
         Device.LanguageOverride = language;
-        using var host = Start(Path.Combine(m_folder, "prefs.json"));
+        using var host = Start(Path.Combine(m_temp.Path, "prefs.json"));
         GameManager.Ins.PlayGame();
         host.Run(0.5f);
         var stats = GameManager.Ins.Player!.CurWeapon!.stats!;
@@ -75,7 +75,7 @@ public sealed class LanguageSwitchTests : IDisposable
     public void The_other_keys_view_names_the_keys_in_the_language_in_play(SystemLanguage language, string play, string fullscreen)
     {
         Device.LanguageOverride = language;
-        using var host = Start(Path.Combine(m_folder, "prefs.json"));
+        using var host = Start(Path.Combine(m_temp.Path, "prefs.json"));
         DialogController.Ins.ShowDialog((int)DialogType.Settings);
         host.Run(0.5f);
         var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
@@ -101,7 +101,6 @@ public sealed class LanguageSwitchTests : IDisposable
     public void Dispose()
     {
         Device.LanguageOverride = null;
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException) { }
+        m_temp.Dispose();
     }
 }

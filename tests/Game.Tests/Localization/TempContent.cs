@@ -3,25 +3,16 @@ namespace Tarn.Brawlet.Tests.Localization;
 /// <summary>A content root of its own in a temp folder, holding only the files a test writes into it.</summary>
 internal sealed class TempContent : IDisposable
 {
+    private readonly TempFolder m_folder = new();
+
     public TempContent(params (string path, string text)[] files)
     {
-        Root = Path.Combine(Path.GetTempPath(), "brawlet-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-        foreach (var (path, text) in files)
-        {
-            var full = Path.Combine(Root, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, text);
-        }
+        foreach (var (path, text) in files) m_folder.WriteText(path, text);
     }
 
-    public string Root { get; }
+    public string Root => m_folder.Path;
 
-    public string PathOf(string relative) => Path.Combine(Root, relative);
+    public string PathOf(string relative) => m_folder.PathOf(relative);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Root, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => m_folder.Dispose();
 }

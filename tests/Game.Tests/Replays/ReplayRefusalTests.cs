@@ -5,9 +5,7 @@ namespace Tarn.Brawlet.Tests.Replays;
 
 public sealed class ReplayRefusalTests : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-replay-" + Guid.NewGuid().ToString("N"));
-
-    public ReplayRefusalTests() => Directory.CreateDirectory(m_folder);
+    private readonly TempFolder m_temp = new();
 
     public static TheoryData<string, string> Damages => new()
     {
@@ -25,11 +23,11 @@ public sealed class ReplayRefusalTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_or_foreign_replay_is_refused_with_one_line_naming_the_file(string damage, string reason)
     {
-        var good = Path.Combine(m_folder, "good.replay");
-        var (recorded, _) = ReplayRig.Record(5, Path.Combine(m_folder, "prefs.json"), 120);
+        var good = Path.Combine(m_temp.Path, "good.replay");
+        var (recorded, _) = ReplayRig.Record(5, Path.Combine(m_temp.Path, "prefs.json"), 120);
         Assert.True(recorded.TryWrite(good, out _));
         var bytes = File.ReadAllBytes(good);
-        var path = Path.Combine(m_folder, "bad.replay");
+        var path = Path.Combine(m_temp.Path, "bad.replay");
         switch (damage)
         {
             case "empty": File.WriteAllBytes(path, []); break;
@@ -60,7 +58,7 @@ public sealed class ReplayRefusalTests : IDisposable
     {
         var marker = "BRAWLET REPLAY\n"u8.ToArray();
         var random = new Random(9);
-        var path = Path.Combine(m_folder, "noise.replay");
+        var path = Path.Combine(m_temp.Path, "noise.replay");
         for (var i = 0; i < 300; i++)
         {
             var noise = new byte[random.Next(0, 200)];
@@ -75,7 +73,6 @@ public sealed class ReplayRefusalTests : IDisposable
     public void Dispose()
     {
         Device.ResetOverrides();
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException) { }
+        m_temp.Dispose();
     }
 }

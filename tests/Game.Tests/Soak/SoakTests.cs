@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
-using Engine.Devices;
 using Engine.Hosting;
 using Tarn.Brawlet.Content;
-using Tarn.Localization;
 using Xunit.Abstractions;
 
 namespace Tarn.Brawlet.Tests.Soak;
@@ -31,53 +29,41 @@ public class SoakTests(ITestOutputHelper output)
         var minutes = double.TryParse(Environment.GetEnvironmentVariable(Variable), NumberStyles.Float, CultureInfo.InvariantCulture, out var asked) && asked > 0
             ? asked
             : SuiteMinutes;
-        var folder = Path.Combine(Path.GetTempPath(), "brawlet-soak-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var storePath = Path.Combine(folder, "prefs.json");
-        try
+        using var temp = new TempFolder();
+        var storePath = Path.Combine(temp.Path, "prefs.json");
+        using var host = new HeadlessHost(seed: 2026, storePath: storePath);
+        GameBoot.StartDetached(host.Runtime);
+        var player = new RandomPlayer(seed: 2026);
+        var frames = (long)(minutes * 60 / host.FrameTime);
+        var checkEvery = (long)(CheckEverySeconds / host.FrameTime);
+        var sampleEvery = (long)(SampleEverySeconds / host.FrameTime);
+        var warmUp = frames / 5;
+        var samples = new List<(double Minute, long Bytes)>();
+        var games = 0;
+        var clock = Stopwatch.StartNew();
+        for (var frame = 1; frame <= frames; frame++)
         {
-            Locale.Reset();
-            Device.NetworkReachableOverride ??= true;
-            using var host = new HeadlessHost(seed: 2026, storePath: storePath);
-            GameScenes.Register(host.Runtime);
-            host.LoadScene(0);
-            var player = new RandomPlayer(seed: 2026);
-            var frames = (long)(minutes * 60 / host.FrameTime);
-            var checkEvery = (long)(CheckEverySeconds / host.FrameTime);
-            var sampleEvery = (long)(SampleEverySeconds / host.FrameTime);
-            var warmUp = frames / 5;
-            var samples = new List<(double Minute, long Bytes)>();
-            var games = 0;
-            var clock = Stopwatch.StartNew();
-            for (var frame = 1; frame <= frames; frame++)
+            var wasOver = GameManager.Ins.state == GameState.GAMEOVER;
+            player.Next(host.Runtime.Input, paused: Engine.Time.TimeScale == 0f);
+            host.Step();
+            if (wasOver && GameManager.Ins.state != GameState.GAMEOVER) games++;
+            if (frame % checkEvery == 0)
             {
-                var wasOver = GameManager.Ins.state == GameState.GAMEOVER;
-                player.Next(host.Runtime.Input, paused: Engine.Time.TimeScale == 0f);
-                host.Step();
-                if (wasOver && GameManager.Ins.state != GameState.GAMEOVER) games++;
-                if (frame % checkEvery == 0)
-                {
-                    Assert.False(host.Runtime.Store.IsDirty, $"the store did not reach the disk by frame {frame}");
-                    Assert.Equal(GameData.Ins.coins, StoreOnDisk.Coins(storePath));
-                    Assert.True(Log.Entries.Count == 0, $"logged by frame {frame}: {string.Join("\n", Log.Entries)}");
-                }
-                if (frame > warmUp && frame % sampleEvery == 0)
-                    samples.Add((frame * host.FrameTime / 60.0, GC.GetTotalMemory(forceFullCollection: true)));
+                Assert.False(host.Runtime.Store.IsDirty, $"the store did not reach the disk by frame {frame}");
+                Assert.Equal(GameData.Ins.coins, StoreOnDisk.Coins(storePath));
+                Assert.True(Log.Entries.Count == 0, $"logged by frame {frame}: {string.Join("\n", Log.Entries)}");
             }
+            if (frame > warmUp && frame % sampleEvery == 0)
+                samples.Add((frame * host.FrameTime / 60.0, GC.GetTotalMemory(forceFullCollection: true)));
+        }
 
-            var slope = Slope(samples);
-            output.WriteLine($"{minutes} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s, {games} games played again after a game over, " +
-                             $"{GameData.Ins.coins} coins, memory slope {slope / 1024:F1} KB per game minute over {samples.Count} samples");
-            output.WriteLine("memory samples (game minute: KB): " + string.Join(", ", samples.Select(s => $"{s.Minute:F1}: {s.Bytes / 1024}")));
-            Assert.Empty(Log.Entries);
-            var allowed = AllowedBytesPerMinute + AllowedSawtoothBytes / minutes;
-            Assert.True(slope < allowed, $"memory grows by {slope / 1024:F1} KB per game minute, more than the {allowed / 1024:F1} allowed over {minutes} minutes");
-        }
-        finally
-        {
-            try { Directory.Delete(folder, true); }
-            catch (IOException) { }
-        }
+        var slope = Slope(samples);
+        output.WriteLine($"{minutes} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s, {games} games played again after a game over, " +
+                         $"{GameData.Ins.coins} coins, memory slope {slope / 1024:F1} KB per game minute over {samples.Count} samples");
+        output.WriteLine("memory samples (game minute: KB): " + string.Join(", ", samples.Select(s => $"{s.Minute:F1}: {s.Bytes / 1024}")));
+        Assert.Empty(Log.Entries);
+        var allowed = AllowedBytesPerMinute + AllowedSawtoothBytes / minutes;
+        Assert.True(slope < allowed, $"memory grows by {slope / 1024:F1} KB per game minute, more than the {allowed / 1024:F1} allowed over {minutes} minutes");
     }
 
     /// <summary>Least-squares growth in bytes per minute.</summary>

@@ -8,14 +8,14 @@ public sealed class FirstRunTests : IDisposable
 {
     private const string UpgradedBomb = "{\"level\":3}";
 
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "brawlet-first-run-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder m_temp = new();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void What_is_saved_in_the_first_seconds_of_the_first_launch_survives_a_new_launch_or_a_new_game(bool newGame)
     {
-        var first = new GameHost(folder: m_folder);
+        var first = new GameHost(folder: m_temp.Path);
         Assert.True(Prefs.IsFirstTime);
         var data = GameData.Ins;
         data.musicVol = 0.8f;
@@ -33,7 +33,7 @@ public sealed class FirstRunTests : IDisposable
         else
         {
             first.Dispose();
-            second = new GameHost(folder: m_folder);
+            second = new GameHost(folder: m_temp.Path);
             Assert.True(Prefs.IsFirstTime);
         }
         GameManager.Ins.PlayGame();
@@ -49,9 +49,5 @@ public sealed class FirstRunTests : IDisposable
         (second ?? first).Dispose();
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => m_temp.Dispose();
 }
