@@ -18,6 +18,7 @@ internal sealed class DesktopHost : EngineHost
     private readonly HostOptions m_options;
     private readonly WindowControl m_window;
     private readonly RaylibTextures m_textures;
+    private readonly RaylibText m_text;
     private readonly RaylibPainter m_painter;
     private readonly SceneRenderer m_renderer;
     private readonly ScreenCapture m_capture;
@@ -38,10 +39,10 @@ internal sealed class DesktopHost : EngineHost
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
 
-        var text = new RaylibText();
-        text.CheckWidths();
+        m_text = new RaylibText();
+        m_text.CheckWidths();
         m_textures = new RaylibTextures(runtime.Options.ContentRoot);
-        m_painter = new RaylibPainter(m_textures, text);
+        m_painter = new RaylibPainter(m_textures, m_text);
         m_renderer = HostSystems.Create(runtime);
         m_audio = new RaylibAudioBackend();
         runtime.System<AudioSystem>().Backend = m_audio;
@@ -123,6 +124,7 @@ internal sealed class DesktopHost : EngineHost
     {
         base.Dispose();
         m_textures.UnloadAll();
+        m_text.Unload();
         m_audio.Dispose();
         Raylib.CloseWindow();
     }

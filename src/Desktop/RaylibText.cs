@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine;
 using Engine.Rendering;
 using Raylib_cs;
@@ -13,9 +14,51 @@ namespace Brawlet.Desktop;
 internal sealed class RaylibText
 {
     private readonly Font m_font = Raylib.GetFontDefault();
+    private readonly Texture2D m_smoothGlyphs;
 
-    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color) =>
-        Raylib.DrawTextEx(m_font, text, topLeft, size, size / BuiltInFont.DesignSize, color);
+    public RaylibText() => m_smoothGlyphs = SmoothCopy(m_font.Texture);
+
+    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        if (size >= BuiltInFont.DesignSize) Raylib.DrawTextEx(m_font, text, topLeft, size, size / BuiltInFont.DesignSize, color);
+        else DrawSmall(text, topLeft, size, color);
+    }
+
+    /// <summary>
+    /// Below its design size the pixel font drops whole rows and columns of its glyphs, and a glyph
+    /// one pixel wide (the i of "Croix") vanishes, so small text is drawn from a filtered copy with
+    /// every glyph at least one screen pixel wide and tall, on the same advances as layout.
+    /// </summary>
+    private unsafe void DrawSmall(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        var scale = size / BuiltInFont.DesignSize;
+        var x = topLeft.X;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(m_font, rune.Value);
+            var source = m_font.Recs[index];
+            var glyph = m_font.Glyphs[index];
+            if (!Rune.IsWhiteSpace(rune))
+                Raylib.DrawTexturePro(m_smoothGlyphs, source, SmallGlyphTarget(new Vector2(x, topLeft.Y), source, glyph.OffsetX, glyph.OffsetY, scale),
+                    Vector2.Zero, 0f, color);
+            x += ((glyph.AdvanceX > 0 ? glyph.AdvanceX : source.Width) + 1) * scale;
+        }
+    }
+
+    /// <summary>Where one glyph of small text goes on the screen: scaled, but never narrower or lower than a pixel.</summary>
+    public static Rectangle SmallGlyphTarget(Vector2 pen, Rectangle source, int offsetX, int offsetY, float scale) =>
+        new(pen.X + offsetX * scale, pen.Y + offsetY * scale, MathF.Max(1f, source.Width * scale), MathF.Max(1f, source.Height * scale));
+
+    public void Unload() => Raylib.UnloadTexture(m_smoothGlyphs);
+
+    private static Texture2D SmoothCopy(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        var copy = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
+        return copy;
+    }
 
     /// <summary>Logs an error for every glyph whose width is not the one layout measures with.</summary>
     public unsafe void CheckWidths()
