@@ -19,6 +19,7 @@ internal sealed class DesktopHost : EngineHost
     private readonly WindowControl m_window;
     private readonly RaylibTextures m_textures;
     private readonly RaylibText m_text;
+    private readonly StrayCaptureFolder m_strayCaptures;
     private readonly RaylibPainter m_painter;
     private readonly SceneRenderer m_renderer;
     private readonly ScreenCapture m_capture;
@@ -33,7 +34,7 @@ internal sealed class DesktopHost : EngineHost
         m_options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         m_window = new WindowControl(runtime);
-        m_window.Open("Brawlet");
+        m_strayCaptures = StrayCaptureFolder.OpenWindowFrom(() => m_window.Open("Brawlet"));
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -127,5 +128,6 @@ internal sealed class DesktopHost : EngineHost
         m_text.Unload();
         m_audio.Dispose();
         Raylib.CloseWindow();
+        m_strayCaptures.Dispose();
     }
 }

@@ -16,4 +16,29 @@ public class ScreenshotKeyTests
         Assert.Equal((1280, 720), (image.Width, image.Height));
         XvfbGame.AssertPainted(image);
     }
+
+    /// <summary>
+    /// The window library answers a real F12 with a picture of its own in the folder the game was
+    /// started from; the game's named one in the data folder must be the only file that press leaves.
+    /// </summary>
+    [SkippableFact]
+    public void A_real_F12_leaves_nothing_in_the_folder_the_game_was_started_from()
+    {
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
+        Skip.If(HostProcess.FindOnPath("xdotool") is null, "xdotool is not on PATH, so no real key press can reach the window.");
+        using var folder = new TempFolder();
+        var startedIn = Directory.CreateDirectory(Path.Combine(folder.Path, "started-here")).FullName;
+        var data = Path.Combine(folder.Path, "data");
+        const string Script =
+            "cd \"$1\" && \"$2\" \"$3\" --data-dir \"$4\" --seed 1 --quit-after 6 & " +
+            "xdotool search --sync --name '^Brawlet$' windowfocus; sleep 1.5; xdotool keydown F12; sleep 0.2; xdotool keyup F12; wait";
+
+        var result = HostProcess.Run(XvfbGame.XvfbRun!,
+            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", startedIn, HostProcess.Dotnet, HostProcess.GameAssembly, data],
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots")));
+        Assert.Empty(Directory.GetFileSystemEntries(startedIn));
+    }
 }
