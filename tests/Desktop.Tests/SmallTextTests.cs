@@ -2,7 +2,7 @@ using System.Numerics;
 using Brawlet.Desktop;
 using Raylib_cs;
 
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class SmallTextTests
 {
