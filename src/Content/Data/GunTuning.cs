@@ -10,5 +10,7 @@ public class GunTuning
     public float muzzleY = 0.06f;
     public float shakeDuration = 0.05f;
     public float shakeAmount = 0.04f;
+    /// <summary>How fast the shot's shake runs out: seconds of shake spent per second.</summary>
+    public float shakeDecreaseFactor = 1f;
     public WeaponStats stats = new();
 }

@@ -80,6 +80,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var visual = gun.AddComponent<WeaponVisual>();
         visual.shakeDuration = tuning.gun.shakeDuration;
         visual.shakeAmount = tuning.gun.shakeAmount;
+        visual.decreaseFactor = tuning.gun.shakeDecreaseFactor;
         var sounds = Runtime.Current.System<AudioLibrary>();
         visual.triggerSound = sounds.Load("sound/shot.wav");
         visual.reloadSound = sounds.Load("sound/reload.wav");
