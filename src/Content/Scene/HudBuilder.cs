@@ -93,7 +93,7 @@ public sealed class HudBuilder(Art art)
     {
         var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin + 8 - GunPanelWidth - 12, GunRowTop + 1), new Vector2(150, 38));
         DialogOpenerButton.AddTo(obj, art, Color.White, DialogType.GunUpgrade).action = GameAction.Upgrade;
-        LocalizedLabel(Caption(obj.Transform), "upgrade_txt", 22, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        ButtonCaption(obj.Transform, "upgrade_txt", 22);
     }
 
     /// <summary>The time into the run at the top middle, on a plate, under its caption.</summary>

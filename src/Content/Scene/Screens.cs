@@ -51,8 +51,7 @@ public sealed class Screens(Art art)
         var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
         PlayButton = Button(art, play, Color.White);
         Shortcut(PlayButton, Engine.Input.Key.Enter, Engine.Input.Key.Space).padButtons = new[] { Engine.Input.PadButton.Start };
-        var caption = Caption(play.Transform);
-        LocalizedLabel(caption, "play_txt", 44, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        ButtonCaption(play.Transform, "play_txt", 44);
 
         MenuButton(home, "HowToPlayButton", -160, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
         MenuButton(home, "SettingsButton", 160, "settings_txt", Engine.Input.Key.O, DialogType.Settings);
@@ -75,6 +74,6 @@ public sealed class Screens(Art art)
     {
         var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(300, 64));
         DialogOpenerButton.AddTo(obj, art, Palette.Muted, opens).keys = new[] { shortcutKey };
-        LocalizedLabel(Caption(obj.Transform), key, 30, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        ButtonCaption(obj.Transform, key, 30);
     }
 }

@@ -106,6 +106,10 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>A scene button's caption from the language tables, shrunk to stay inside the button.</summary>
+    public static Text ButtonCaption(Transform button, string key, float size) =>
+        LocalizedLabel(Caption(button), key, size, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+
     /// <summary>
     /// A localized label that starts blank: a fresh clone is drawn once before its labels look up
     /// their text, and a blank frame inside the pop-in is never seen, unlike the raw key.
