@@ -42,6 +42,7 @@ internal static class HostSession
 
     private static void RemoveScratch(string folder)
     {
+        // A scratch folder that cannot go now stays in the temporary folder, which the system clears.
         try { Directory.Delete(folder, true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

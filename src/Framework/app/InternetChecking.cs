@@ -9,6 +9,7 @@ namespace Tarn;
 /// </summary>
 public class InternetChecking : Singleton<InternetChecking>
 {
+    // The app's own wording, its "!." included.
     public const string OfflineMessage = "Please check your internet connection!.";
     public const float MessageTime = 5f;
 

@@ -47,6 +47,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             return;
         }
         m_ins = (T)this;
+        // The parameter's name reads backwards: true means the instance survives scene loads.
         if (destroyOnload) SceneObject.SurviveSceneLoads();
     }
 

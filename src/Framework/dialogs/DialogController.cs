@@ -111,6 +111,7 @@ public class DialogController : Singleton<DialogController>
         return false;
     }
 
+    /// <summary>A hook for each opening; nothing to do, as the stack changes when a dialog is shown and when it closes.</summary>
     public void OnOneDialogOpened(Dialog dialog)
     {
     }

@@ -15,5 +15,6 @@ public class QuitGameDialog : YesNoDialog
 
     public void Quit() => Device.Quit();
 
+    // The no button closes the dialog again after this; the second close does nothing.
     public void PlayOn() => Close();
 }

@@ -16,6 +16,7 @@ public class AI : Actor
     public float CurDamage => m_curDamage;
     public float XpBonus => m_xpBonus;
 
+    /// <summary>Gets the enemy ready for a new life; the id is not kept, as an enemy has no saved record.</summary>
     public override void Init(string id)
     {
         IsDead = false;
@@ -30,6 +31,7 @@ public class AI : Actor
                 CurHp = m_curStats.hp + m_curStats.hpUp * f;
                 m_curDamage = m_curStats.damage + m_curStats.damageUp * f;
                 m_xpBonus = Rand.Range(m_curStats.minXpBonus, m_curStats.maxXpBonus) * f;
+                // A pooled enemy keeps its listeners from one life to the next: they are added on its first life only.
                 if (!m_isSpawned) OnDead.AddListener(GiveExperience);
             }
         }
@@ -53,6 +55,7 @@ public class AI : Actor
             var scale = Transform.LocalScale;
             if ((d.X > 0 && scale.X < 0) || (d.X < 0 && scale.X > 0))
                 Transform.LocalScale = new Vector2(-scale.X, scale.Y);
+            // Times the step on purpose: the data gives speeds per fixed step, not per second.
             if (m_rb.Exists()) m_rb.Velocity = d * (stats?.moveSpeed ?? 0f) * dt;
             if (runAnim is not null) Helper.PlayAnimatorState(m_anim, runAnim.layerIndex, runAnim.name);
         }

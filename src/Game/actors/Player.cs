@@ -105,6 +105,7 @@ public class Player : Actor
             var distance = Math.Min(stick.Length(), maxDistanceSpeed / 3f);
             if (m_rb.Exists())
             {
+                // Per step and per unit of knob distance, like the enemies' speed: the data's numbers are tuned to it.
                 var v = d * (dt * m_curSpeed * 0.03f * distance);
                 m_rb.Velocity = new Vector2(
                     Math.Clamp(v.X, -velocityLimit.X, velocityLimit.X),
@@ -186,6 +187,7 @@ public class Player : Actor
         m_curStats.xp += xpBonus;
         m_curStats.Upgrade(id, OnLevelReached, null);
         OnAddXp.Invoke();
+        // Upgrade saves only when a level was reached; the experience itself is kept after every gain.
         m_curStats.Save(id);
     }
 

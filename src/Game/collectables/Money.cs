@@ -11,6 +11,7 @@ public class Money : Collectable
         m_extraCoinsSkill = SkillsManager.Ins.GetActiveSkill(extraCoinsSkillID) as ExtraCoins;
         if (m_extraCoinsSkill is not null)
         {
+            // One coin more than the rate gives, so the skill pays something even on the smallest pickup.
             var extra = (long)MathF.Floor((m_extraCoinsSkill.CurStats?.bonusRate ?? 0f) * bonus) + 1;
             bonus = (int)Math.Clamp(bonus + extra, int.MinValue, int.MaxValue);
         }

@@ -34,6 +34,8 @@ public class ExplosionController : DamageCreater
             {
                 if (!hit.Collider.Exists() || RootOf(hit.Collider.SceneObject) != root) continue;
                 m_hits.Add(hit);
+                // Measured from the target's own position to where the ray meets it, not from the centre; past the
+                // radius the absolute value makes the damage grow again rather than vanish.
                 var d = System.Numerics.Vector2.Distance(rootPosition, hit.Point);
                 damage = MathF.Abs(m_originalDmg * (1f - d / damageRadius));
                 ApplyDamage(hit.Collider.SceneObject);

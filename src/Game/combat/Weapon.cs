@@ -53,7 +53,10 @@ public class Weapon : DamageCreater
         return flash;
     }
 
-    /// <summary>Fires one shot along the gun's facing if cooldown, magazine and muzzle allow.</summary>
+    /// <summary>
+    /// Fires one shot along the gun's facing if cooldown, magazine and muzzle allow. <paramref name="targetDir"/>
+    /// is not read: the hero has already turned the gun toward the target.
+    /// </summary>
     public void Trigger(Vector2 targetDir)
     {
         if (m_isTriggered || !shootingPoint.Exists() || m_curBullets <= 0) return;

@@ -136,6 +136,7 @@ public class GameManager : Singleton<GameManager>
                 var map = Map;
                 if (pick is not null && map is not null && map.RandAiSpawnPoint is not null)
                 {
+                    // Drawn again on purpose: the point tested above is not the one used, and seeded runs count on both draws.
                     var point = map.RandAiSpawnPoint;
                     var position = point?.Position ?? Vector2.Zero;
                     pools.Spawn(PoolerTarget.NONE, spawnVfxPool, position);

@@ -14,6 +14,7 @@ public class SkillsManager : Singleton<SkillsManager>
 
     public void Init(int playerLevel)
     {
+        // Emptied as well as replaced: whoever still holds the last play's list sees no skills in it.
         activeSkills.Clear();
         activeSkills = new List<SkillBase?>();
         if (Prefs.IsFirstTime && items is { Length: > 0 }) SeedRecords();

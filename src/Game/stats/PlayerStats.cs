@@ -30,7 +30,8 @@ public class PlayerStats : ActorStats
     /// <summary>
     /// Turns collected experience into levels, once per threshold reached, and saves once after the
     /// last. A threshold that does not lower the experience (zero, negative, or too small to register)
-    /// buys one level per gain, so no record can keep the loop going.
+    /// buys one level per gain, so no record can keep the loop going. Experience costs nothing, so
+    /// <paramref name="Failed"/> is never called.
     /// </summary>
     public override void Upgrade(string id, Action? Success, Action? Failed)
     {

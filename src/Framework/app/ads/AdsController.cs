@@ -50,7 +50,7 @@ public class AdsController : Singleton<AdsController>
         if (isNoAds) HideBanner();
     }
 
-    /// <summary>Shows the banner at a screen position (1 = bottom) unless ads are off.</summary>
+    /// <summary>Shows the banner unless ads are off; the position (1 = bottom) is for a network that places banners, and none is linked.</summary>
     public virtual void ShowBanner(int pos)
     {
         if (!m_isNoAds) BannerUnit?.Show();

@@ -6,6 +6,7 @@ namespace Tarn.GridSlider;
 /// <summary>One page of a paged grid; it measures its content every frame, which places the pages.</summary>
 public class GridSliderPageUI : Component
 {
+    /// <summary>The measured width (the field keeps its designer-facing name).</summary>
     public float with;
     public float height;
     public GridLayoutGroup? pageContent;
