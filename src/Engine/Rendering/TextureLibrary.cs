@@ -11,20 +11,13 @@ public sealed class TextureLibrary : IRuntimeSystem
 
     private const int StandInSize = 64;
 
-    private readonly Dictionary<string, Texture?> m_textures = new(StringComparer.Ordinal);
+    private readonly ContentFileCache<Texture> m_textures = new("Texture", "it cannot be drawn", Read);
 
     /// <summary>One plain picture for builders to draw where a file could not be used, so the thing stays visible.</summary>
     public Texture StandIn { get; } = new("stand-in", StandInSize, StandInSize, isStandIn: true);
 
     /// <summary>The texture at a path relative to the content folder, or null when it cannot be used.</summary>
-    public Texture? Load(string contentPath)
-    {
-        var path = ContentPath.Normalize(contentPath);
-        if (m_textures.TryGetValue(path, out var known)) return known;
-        var texture = Read(path);
-        m_textures[path] = texture;
-        return texture;
-    }
+    public Texture? Load(string contentPath) => m_textures.Load(contentPath);
 
     /// <summary>The whole texture at a path as one sprite, or null when the texture cannot be used.</summary>
     public Sprite? LoadSprite(string contentPath, float pixelsPerUnit = SpriteCutter.DefaultPixelsPerUnit)
@@ -33,42 +26,11 @@ public sealed class TextureLibrary : IRuntimeSystem
         return texture is null ? null : SpriteCutter.Whole(texture, pixelsPerUnit);
     }
 
-    private static Texture? Read(string path)
+    /// <summary>Only the header: the size is all a texture needs until it is painted.</summary>
+    private static Texture? Read(string path, FileStream file, out string problem)
     {
-        if (path.Length == 0)
-        {
-            Log.Warning("A texture was asked for without a path; it cannot be drawn.");
-            return null;
-        }
-        if (ContentPath.LeavesRoot(path))
-        {
-            Log.Warning($"Texture '{path}' points outside the content folder; it cannot be drawn.");
-            return null;
-        }
-        var fullPath = ContentPath.FullPath(path);
-        byte[] header;
-        try
-        {
-            header = ReadStart(fullPath, PngHeader.BytesNeeded);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            Log.Warning($"Texture '{path}' could not be read ({e.Message}); it cannot be drawn.");
-            return null;
-        }
-        if (!PngHeader.TryRead(header, out var width, out var height, out var problem))
-        {
-            Log.Warning($"Texture '{path}' is unusable: {problem}; it cannot be drawn.");
-            return null;
-        }
-        return new Texture(path, width, height);
-    }
-
-    private static byte[] ReadStart(string fullPath, int count)
-    {
-        using var stream = new FileStream(fullPath, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[count];
-        var read = stream.ReadAtLeast(buffer, count, throwOnEndOfStream: false);
-        return buffer[..read];
+        var header = new byte[PngHeader.BytesNeeded];
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return PngHeader.TryRead(header.AsSpan(0, read), out var width, out var height, out problem) ? new Texture(path, width, height) : null;
     }
 }
