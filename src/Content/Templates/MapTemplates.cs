@@ -41,17 +41,7 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
         var columns = (int)MathF.Ceiling(layout.width / FloorTile);
         var rows = (int)MathF.Ceiling(layout.height / FloorTile);
         var origin = new Vector2(-(columns - 1) * FloorTile / 2f, -(rows - 1) * FloorTile / 2f);
-        for (var x = 0; x < columns; x++)
-            for (var y = 0; y < rows; y++)
-            {
-                var tile = new SceneObject("Tile", floor.Transform);
-                tile.Transform.LocalPosition = origin + new Vector2(x, y) * FloorTile;
-                var renderer = tile.AddComponent<SpriteRenderer>();
-                renderer.Sprite = sprite;
-                renderer.Color = tint;
-                renderer.SortingLayer = SortingLayers.Ground;
-                renderer.SortingOrder = SortingOrders.Floor;
-            }
+        AddTiles(floor, "Tile", sprite, tint, SortingOrders.Floor, origin, FloorTile, columns, rows);
     }
 
     private void AddWalls(SceneObject map, MapLayout layout)
@@ -74,15 +64,22 @@ public sealed class MapTemplates(Art art, GameTuning tuning)
         var columns = (int)MathF.Round(size.X / WallThickness);
         var rows = (int)MathF.Round(size.Y / WallThickness);
         var origin = -size / 2f + new Vector2(WallThickness / 2f);
+        AddTiles(wall, "Brick", sprite, Color.White, SortingOrders.Walls, origin, WallThickness, columns, rows);
+    }
+
+    /// <summary>A grid of square tiles on the ground layer, the first centred on the origin.</summary>
+    private static void AddTiles(SceneObject parent, string name, Sprite? sprite, Color tint, int order, Vector2 origin, float step, int columns, int rows)
+    {
         for (var x = 0; x < columns; x++)
             for (var y = 0; y < rows; y++)
             {
-                var tile = new SceneObject("Brick", wall.Transform);
-                tile.Transform.LocalPosition = origin + new Vector2(x, y) * WallThickness;
+                var tile = new SceneObject(name, parent.Transform);
+                tile.Transform.LocalPosition = origin + new Vector2(x, y) * step;
                 var renderer = tile.AddComponent<SpriteRenderer>();
                 renderer.Sprite = sprite;
+                renderer.Color = tint;
                 renderer.SortingLayer = SortingLayers.Ground;
-                renderer.SortingOrder = SortingOrders.Walls;
+                renderer.SortingOrder = order;
             }
     }
 

@@ -13,37 +13,33 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
 
     public SceneObject BombSkill()
     {
-        var obj = SceneObject.CreateTemplate(PoolIds.BombSkill);
-        var skill = obj.AddComponent<DropBomb>();
-        skill.type = SkillType.ACTIVE;
-        skill.stats = tuning.skills.bomb.stats;
+        var (obj, skill) = Skill<DropBomb>(PoolIds.BombSkill, SkillType.ACTIVE, tuning.skills.bomb.stats, "skill_bomb_desc_txt");
         skill.bombPool = PoolIds.Bomb;
-        skill.description = "skill_bomb_desc_txt";
         return obj;
     }
 
     public SceneObject MagnetSkill()
     {
         var magnet = tuning.skills.magnet;
-        var obj = SceneObject.CreateTemplate(PoolIds.MagnetSkill);
-        var skill = obj.AddComponent<Maganet>();
-        skill.type = SkillType.PASSIVE;
-        skill.stats = magnet.stats;
+        var (obj, skill) = Skill<Maganet>(PoolIds.MagnetSkill, SkillType.PASSIVE, magnet.stats, "skill_magnet_desc_txt");
         skill.target = Tags.Pickup;
         skill.suctionForce = magnet.suctionForce;
         skill.rate = magnet.rate;
-        skill.description = "skill_magnet_desc_txt";
         return obj;
     }
 
-    public SceneObject CoinBonusSkill()
+    public SceneObject CoinBonusSkill() =>
+        Skill<ExtraCoins>(PoolIds.CoinBonusSkill, SkillType.PASSIVE, tuning.skills.coinBonus.stats, "skill_coins_desc_txt").Obj;
+
+    /// <summary>A skill's template: its pool id, kind, stats and the language key of its description.</summary>
+    private static (SceneObject Obj, T Skill) Skill<T>(string id, SkillType type, SkillStats stats, string description) where T : SkillBase, new()
     {
-        var obj = SceneObject.CreateTemplate(PoolIds.CoinBonusSkill);
-        var skill = obj.AddComponent<ExtraCoins>();
-        skill.type = SkillType.PASSIVE;
-        skill.stats = tuning.skills.coinBonus.stats;
-        skill.description = "skill_coins_desc_txt";
-        return obj;
+        var obj = SceneObject.CreateTemplate(id);
+        var skill = obj.AddComponent<T>();
+        skill.type = type;
+        skill.stats = stats;
+        skill.description = description;
+        return (obj, skill);
     }
 
     /// <summary>Names and descriptions are keys of the language tables, shown in the player's language.</summary>

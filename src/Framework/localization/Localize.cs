@@ -13,5 +13,10 @@ public class Localize : LocalizeBase
         base.OnStarted();
     }
 
-    public override void UpdateLocale() => LocalizedText.Apply(text, localizationKey);
+    /// <summary>The table's text for the key, with its line breaks; a missing label, key or entry leaves the label as it is.</summary>
+    public override void UpdateLocale()
+    {
+        if (text is null || string.IsNullOrEmpty(localizationKey)) return;
+        if (Locale.CurrentLanguageStrings.TryGetValue(localizationKey, out var value)) text.Value = LanguageTable.WithLineBreaks(value);
+    }
 }

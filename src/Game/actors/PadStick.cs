@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Input;
 
 namespace Tarn.Brawlet;
@@ -8,28 +7,13 @@ namespace Tarn.Brawlet;
 /// The gamepad's left stick drives the same joystick a finger would: the tilt past the dead zone,
 /// rescaled to 0..1, is the knob's share of the radius. Unplugging the pad lets the knob go.
 /// </summary>
-public class PadStick : Component
+public class PadStick : JoystickSteering
 {
-    public RockerControll? stick;
     /// <summary>Tilts up to this much (0..1) count as the stick at rest.</summary>
     public float deadZone;
-    private bool m_steering;
 
-    protected override void OnFrame()
-    {
-        if (!stick.Exists() || stick.Dragging) return;
-        var offset = KnobOffset(Gamepad.LeftStick, deadZone, stick.mRadius);
-        if (offset != Vector2.Zero)
-        {
-            stick.HoldOffset(offset);
-            m_steering = true;
-        }
-        else if (m_steering)
-        {
-            stick.Release();
-            m_steering = false;
-        }
-    }
+    protected override Vector2? KnobOffset(RockerControll stick) =>
+        KnobOffset(Gamepad.LeftStick, deadZone, stick.mRadius) is var offset && offset != Vector2.Zero ? offset : null;
 
     /// <summary>The knob offset for a stick tilt: zero inside the dead zone, then growing evenly to the full radius.</summary>
     public static Vector2 KnobOffset(Vector2 tilt, float deadZone, float radius)

@@ -42,10 +42,7 @@ public class RockerControll : ScrollRect
         IsMove = false;
     }
 
-    /// <summary>Keyboard steering: the knob goes to the edge of the circle in that direction, as a full drag would.</summary>
-    public void HoldDirection(Vector2 direction) => HoldOffset(Direction.Normalized(direction) * mRadius);
-
-    /// <summary>Gamepad steering: the knob goes to an offset, kept on the circle, as a drag to it would.</summary>
+    /// <summary>Keyboard or gamepad steering: the knob goes to an offset, kept on the circle, as a drag to it would.</summary>
     public void HoldOffset(Vector2 offset)
     {
         var p = offset.Length() > mRadius ? Direction.Normalized(offset) * mRadius : offset;

@@ -58,23 +58,19 @@ public static class KeyBindings
     public static bool IsDefault => Current.SequenceEqual(s_defaults);
 
     /// <summary>Whether the action's chosen key or one of its fixed keys is held.</summary>
-    public static bool IsHeld(GameAction action)
-    {
-        if (action == GameAction.None) return false;
-        if (Keyboard.IsHeld(KeyOf(action))) return true;
-        foreach (var (key, owner) in FixedKeys)
-            if (owner == action && Keyboard.IsHeld(key)) return true;
-        return PadOf(action) is { } pad && Gamepad.IsHeld(pad);
-    }
+    public static bool IsHeld(GameAction action) => AnyInput(action, Keyboard.IsHeld, Gamepad.IsHeld);
 
     /// <summary>Whether the action's chosen key, pad button or one of its fixed keys went down this frame.</summary>
-    public static bool WentDown(GameAction action)
+    public static bool WentDown(GameAction action) => AnyInput(action, Keyboard.WentDown, Gamepad.WentDown);
+
+    /// <summary>Whether the test holds for the action's chosen key, one of its fixed keys or its pad button.</summary>
+    private static bool AnyInput(GameAction action, Func<Key, bool> keyTest, Func<PadButton, bool> padTest)
     {
         if (action == GameAction.None) return false;
-        if (Keyboard.WentDown(KeyOf(action))) return true;
+        if (keyTest(KeyOf(action))) return true;
         foreach (var (key, owner) in FixedKeys)
-            if (owner == action && Keyboard.WentDown(key)) return true;
-        return PadOf(action) is { } pad && Gamepad.WentDown(pad);
+            if (owner == action && keyTest(key)) return true;
+        return PadOf(action) is { } pad && padTest(pad);
     }
 
     /// <summary>
