@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Devices;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
@@ -32,6 +33,67 @@ public class UpgradeCaptionPlacementTests
         var buttonMiddle = (button.TopLeft.X + button.BottomRight.X) / 2f;
 
         Assert.True(Math.Abs(lineMiddle.X - buttonMiddle) <= Tolerance, $"'{line.Text}' is centred at {lineMiddle.X}, its button at {buttonMiddle}");
+    }
+
+    public static TheoryData<SystemLanguage, string> PricedCaptions()
+    {
+        var rows = new TheoryData<SystemLanguage, string>();
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
+            foreach (var dialog in new[] { "gun", "skill" })
+                rows.Add(language, dialog);
+        return rows;
+    }
+
+    /// <summary>The longest caption (a price of five digits, the longest word) must not touch the coin beside it.</summary>
+    [Theory]
+    [MemberData(nameof(PricedCaptions))]
+    public void A_priced_caption_keeps_clear_of_the_coin_beside_it(SystemLanguage language, string dialog)
+    {
+        Device.LanguageOverride = language;
+        try
+        {
+            using var game = new GameHost();
+            var host = game.Host;
+            ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.items.Max(item => item!.playerLevel);
+            GameManager.Ins.PlayGame();
+            host.Run(0.5f);
+            var caption = dialog == "gun" ? OpenGunPriced(host) : OpenSkillPriced(host);
+            host.Run(0.5f);
+
+            var list = new DrawList { ScreenSize = new Vector2(1280, 720) };
+            host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
+            var line = list.Commands.OfType<TextCommand>().Single(c => c.Text == caption.Value);
+            var coin = list.Commands.OfType<SpriteCommand>()
+                .Where(s => s.Texture.Path == "ui/coin.png")
+                .Single(s => Math.Abs((s.TopLeft.Y + s.BottomRight.Y) / 2f - (line.Position.Y + line.Size / 2f)) < line.Size);
+            var coinRight = Math.Max(coin.TopLeft.X, coin.BottomRight.X);
+
+            Assert.True(line.Position.X >= coinRight + CoinGap, $"'{line.Text}' starts at {line.Position.X}, {CoinGap} past the coin would be {coinRight + CoinGap}");
+        }
+        finally
+        {
+            Device.LanguageOverride = null;
+        }
+    }
+
+    private const float CoinGap = 4f;
+
+    private static Text OpenGunPriced(Engine.Hosting.HeadlessHost host)
+    {
+        GameManager.Ins.Player!.CurWeapon!.stats!.upgradePrice = 99999;
+        DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
+        host.Step();
+        return Assert.IsType<GunUpgradeDialog>(DialogController.Ins.current).upgradeBtnText!;
+    }
+
+    private static Text OpenSkillPriced(Engine.Hosting.HeadlessHost host)
+    {
+        SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!.upgradePrice = 99999;
+        DialogController.Ins.ShowDialog((int)DialogType.Skills);
+        host.Run(0.5f);
+        Assert.IsType<SkillsDialog>(DialogController.Ins.current).ItemsOnScene[0]!.GetComponent<SkillDialogItem>()!.UpgradeBtn();
+        host.Step();
+        return Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current).upgradeBtnText!;
     }
 
     private static Text OpenGunAtTop(Engine.Hosting.HeadlessHost host)
