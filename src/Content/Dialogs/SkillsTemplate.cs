@@ -64,14 +64,8 @@ public sealed class SkillsTemplate(Art art)
     {
         var holder = new SceneObject("PageGrid", parent, ui: true);
         holder.SetActive(false);
-        var grid = holder.AddComponent<GridLayoutGroup>();
-        grid.CellSize = Cell;
-        grid.Spacing = new Vector2(Spacing, Spacing);
-        grid.StartCorner = Corner.UpperLeft;
+        var grid = GridLayout(holder, Cell, new Vector2(Spacing, Spacing), Corner.UpperLeft, TextAnchor.UpperCenter, ItemsPerPage);
         grid.StartAxis = Axis.Horizontal;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = ItemsPerPage;
         grid.Padding = new RectOffset(Side, Side, Top, Bottom);
         return grid;
     }

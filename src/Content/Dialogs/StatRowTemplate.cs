@@ -33,13 +33,7 @@ public static class StatRowTemplate
     {
         var height = rows * Height + (rows - 1) * Gap;
         var obj = Rect("Stats", parent, Center, position, new Vector2(width, height));
-        var grid = obj.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(width, Height);
-        grid.Spacing = new Vector2(0, Gap);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
-        grid.StartCorner = Corner.UpperLeft;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        GridLayout(obj, new Vector2(width, Height), new Vector2(0, Gap), Corner.UpperLeft, TextAnchor.UpperCenter, columns: 1);
         return obj.Transform;
     }
 }

@@ -21,11 +21,7 @@ public sealed class HudBuilder(Art art)
         var white = art.UiSprite("ui/white.png");
 
         var lives = Rect("Lives", game.Transform, TopLeft, new Vector2(Margin, -14), new Vector2(BarWidth, 40));
-        var grid = lives.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(36, 36);
-        grid.Spacing = new Vector2(6, 0);
-        grid.StartCorner = Corner.UpperLeft;
-        grid.ChildAlignment = TextAnchor.MiddleLeft;
+        GridLayout(lives, new Vector2(36, 36), new Vector2(6, 0), Corner.UpperLeft, TextAnchor.MiddleLeft);
         hud.lifeGrid = lives.Transform;
         hud.lifeIcon = LifeIcon();
 

@@ -19,11 +19,7 @@ public sealed class SkillButtonsBuilder(Art art)
     public void Build(Transform parent, GameGUIManager hud)
     {
         var row = Rect("SkillButtons", parent, BottomRight, new Vector2(-Margin, Margin), new Vector2(ButtonSize * 3 + 40, ButtonSize));
-        var grid = row.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(ButtonSize, ButtonSize);
-        grid.Spacing = new Vector2(20, 0);
-        grid.StartCorner = Corner.UpperRight;
-        grid.ChildAlignment = TextAnchor.MiddleRight;
+        GridLayout(row, new Vector2(ButtonSize, ButtonSize), new Vector2(20, 0), Corner.UpperRight, TextAnchor.MiddleRight);
         hud.skillBtnGrid = row.Transform;
         hud.skillButtonTemplate = ButtonTemplate();
         hud.skillButtonKeys = Places;

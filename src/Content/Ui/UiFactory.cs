@@ -91,6 +91,20 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>Lays the object's children out in cells from a corner; in a fixed number of columns when given one.</summary>
+    public static GridLayoutGroup GridLayout(SceneObject obj, Vector2 cellSize, Vector2 spacing, Corner startCorner, TextAnchor childAlignment, int columns = 0)
+    {
+        var grid = obj.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = spacing;
+        grid.StartCorner = startCorner;
+        grid.ChildAlignment = childAlignment;
+        if (columns <= 0) return grid;
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        return grid;
+    }
+
     /// <summary>A button on the game's button picture.</summary>
     public static Button Button(Art art, SceneObject obj, Color tint) => Button(obj, art.UiSprite("ui/button.png"), tint);
 
