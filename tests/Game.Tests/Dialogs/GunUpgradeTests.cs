@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Json;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Tests.Audio;
@@ -122,28 +121,18 @@ public class GunUpgradeTests
         GameManager.Ins.PlayGame();
         var stats = GameManager.Ins.Player!.CurWeapon!.stats!;
         stats.level = atTop ? stats.maxLevel : 1;
-        var data = GameData.Ins;
-        data.coins = stats.upgradePrice + coinsOverPrice;
-        data.SaveData();
+        UpgradeDialogParts.GiveCoins(stats.upgradePrice + coinsOverPrice);
         var hud = GameGUIManager.Ins;
-        hud.UpdateCoinsCounting(data.coins);
         var (dialog, upgrade) = Open(game);
-        var record = RecordJson.ToJson(stats);
-        var document = Prefs.gameData;
         var hudTexts = (hud.coinsCountingText!.Value, hud.gunLevelCountingText!.Value, hud.gunBulletsCountingText!.Value);
         var (caption, rows) = (dialog.upgradeBtnText!.Value, Rows(dialog));
-        Recorder.Current.Clear();
 
-        upgrade.OnClick.Invoke();
-        game.Host.Step();
+        UpgradeDialogParts.AssertRefused(game, stats, upgrade);
 
-        Assert.Equal(stats.upgradePrice + coinsOverPrice, data.coins);
-        Assert.Equal(record, RecordJson.ToJson(stats));
-        Assert.Equal(document, Prefs.gameData);
+        Assert.Equal(stats.upgradePrice + coinsOverPrice, GameData.Ins.coins);
         Assert.Equal(hudTexts, (hud.coinsCountingText.Value, hud.gunLevelCountingText.Value, hud.gunBulletsCountingText.Value));
         Assert.Equal(caption, dialog.upgradeBtnText.Value);
         Assert.Equal(rows, Rows(dialog));
-        Assert.Empty(Recorder.OneShots);
         Assert.All(rows, row => Assert.NotEqual("", row.Up));
     }
 

@@ -214,26 +214,16 @@ public class SkillDialogTests
         PlayAtLevel(UnlockLevel(PoolIds.BombSkill));
         var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
         if (atTop) stats.level = stats.maxLevel;
-        var data = GameData.Ins;
-        data.coins = stats.upgradePrice + coinsOverPrice;
-        data.SaveData();
-        GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
+        UpgradeDialogParts.GiveCoins(stats.upgradePrice + coinsOverPrice);
         var dialog = OpenUpgrade(game, OpenList(game), 0);
-        var record = Engine.Json.RecordJson.ToJson(stats);
-        var document = Prefs.gameData;
         var texts = (dialog.upgradeBtnText!.Value, dialog.levelCountingText!.Value, GameGUIManager.Ins.coinsCountingText!.Value);
         var rows = Rows(dialog);
-        Recorder.Current.Clear();
 
-        UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton").OnClick.Invoke();
-        game.Host.Step();
+        UpgradeDialogParts.AssertRefused(game, stats, UpgradeDialogParts.ButtonNamed(dialog.SceneObject, "UpgradeButton"));
 
-        Assert.Equal(stats.upgradePrice + coinsOverPrice, data.coins);
-        Assert.Equal(record, Engine.Json.RecordJson.ToJson(stats));
-        Assert.Equal(document, Prefs.gameData);
+        Assert.Equal(stats.upgradePrice + coinsOverPrice, GameData.Ins.coins);
         Assert.Equal(texts, (dialog.upgradeBtnText.Value, dialog.levelCountingText.Value, GameGUIManager.Ins.coinsCountingText.Value));
         Assert.Equal(rows, Rows(dialog));
-        Assert.Empty(Recorder.OneShots);
         if (!atTop) return;
         Assert.Equal(("[ MAX ]", "Max"), (dialog.upgradeBtnText.Value, dialog.levelCountingText.Value));
         Assert.All(rows, row => Assert.Equal("", row.Up));

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Json;
 using Engine.UI;
 using Tarn.Brawlet.Tests.Audio;
 
@@ -29,6 +30,32 @@ internal static class UpgradeDialogParts
         Assert.Equal(StatTexts(stats), rowsAfter);
         Assert.Equal("upgrade", Assert.Single(Recorder.OneShots).ClipName);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    /// <summary>Gives the player so many coins, saved and shown on the HUD.</summary>
+    public static void GiveCoins(int coins)
+    {
+        var data = GameData.Ins;
+        data.coins = coins;
+        data.SaveData();
+        GameGUIManager.Ins.UpdateCoinsCounting(data.coins);
+    }
+
+    /// <summary>Presses the upgrade button for a purchase that must be refused: coins, stats, the saved document and the sounds stay as they were.</summary>
+    public static void AssertRefused(GameHost game, Stats stats, Button upgrade)
+    {
+        var coins = GameData.Ins.coins;
+        var record = RecordJson.ToJson(stats);
+        var document = Prefs.gameData;
+        Recorder.Current.Clear();
+
+        upgrade.OnClick.Invoke();
+        game.Host.Step();
+
+        Assert.Equal(coins, GameData.Ins.coins);
+        Assert.Equal(record, RecordJson.ToJson(stats));
+        Assert.Equal(document, Prefs.gameData);
+        Assert.Empty(Recorder.OneShots);
     }
 
     public static Button ButtonNamed(SceneObject root, string name)
