@@ -14,10 +14,7 @@ public class PauseTests
     private static void PressPad(GameHost game, PadButton button)
     {
         game.Host.Runtime.Input.Pad.Connect("Test pad");
-        game.Host.Runtime.Input.Pad.SetButton(button, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.Pad.SetButton(button, false);
-        game.Host.Step();
+        game.Host.Press(button);
     }
 
     private static GameHost Fight()

@@ -389,13 +389,7 @@ public class SkillDialogTests
 
     private static void Press(GameHost game, Key key) => game.Host.Press(key);
 
-    private static void PressPad(GameHost game, PadButton button)
-    {
-        game.Host.Runtime.Input.Pad.SetButton(button, true);
-        game.Host.Step();
-        game.Host.Runtime.Input.Pad.SetButton(button, false);
-        game.Host.Step();
-    }
+    private static void PressPad(GameHost game, PadButton button) => game.Host.Press(button);
 
     private static List<SkillDialogItem> Tiles(SkillsDialog list) =>
         list.ItemsOnScene.Select(item => item!.GetComponent<SkillDialogItem>()!).ToList();

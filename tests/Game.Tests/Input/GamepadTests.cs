@@ -110,7 +110,7 @@ public class GamepadTests
         Assert.Equal(keyboardText, hint.Value);
 
         pad.Connect("Test Pad");
-        Press(host, PadButton.Start);
+        host.Press(PadButton.Start);
         Assert.Equal(GameState.PLAYING, GameManager.Ins.state);
     }
 
@@ -122,19 +122,19 @@ public class GamepadTests
         var pad = host.Runtime.Input.Pad;
         pad.Connect("Test Pad");
 
-        Press(host, PadButton.Back);
+        host.Press(PadButton.Back);
         host.Run(0.5f);
         var question = Assert.IsType<QuitGameDialog>(DialogController.Ins.current);
         var focus = question.GetComponent<DialogPadFocus>()!;
         Assert.Equal("YesButton", focus.Focused!.Name);
         Assert.True(focus.focusFrame!.SceneObject.ActiveInHierarchy);
 
-        Press(host, PadButton.DPadRight);
+        host.Press(PadButton.DPadRight);
         Assert.Equal("NoButton", focus.Focused!.Name);
-        Press(host, PadButton.DPadRight);
+        host.Press(PadButton.DPadRight);
         Assert.Equal("NoButton", focus.Focused!.Name);
 
-        Press(host, PadButton.South);
+        host.Press(PadButton.South);
         host.Run(0.5f);
         Assert.False(question.Exists());
         Assert.False(host.Runtime.QuitRequested);
@@ -155,7 +155,7 @@ public class GamepadTests
         Assert.NotNull(host.Runtime.FindActive<SkillButton>());
         host.Runtime.Input.Pad.Connect("Test Pad");
 
-        Press(host, PadButton.South);
+        host.Press(PadButton.South);
 
         Assert.NotNull(host.Runtime.FindActive<Bomb>());
     }
@@ -166,27 +166,27 @@ public class GamepadTests
         using var game = new GameHost();
         var host = game.Host;
         host.Runtime.Input.Pad.Connect("Test Pad");
-        Press(host, Key.O);
+        host.Press(Key.O);
         host.Run(0.5f);
         var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
         var focus = settings.GetComponent<DialogPadFocus>()!;
         Assert.Equal("Tab0", focus.Focused!.Name);
-        Press(host, PadButton.DPadDown);
+        host.Press(PadButton.DPadDown);
         Assert.Same(settings.musicSlider, focus.Focused);
         var music = settings.musicSlider!.Value;
 
-        Press(host, PadButton.DPadRight);
+        host.Press(PadButton.DPadRight);
         Assert.Equal(Math.Min(1f, music + DialogPadFocus.SliderStep), settings.musicSlider.Value, 4);
         Assert.Equal(settings.musicSlider.Value, AudioController.Ins.musicVolume, 4);
-        Press(host, PadButton.DPadDown);
+        host.Press(PadButton.DPadDown);
         Assert.Same(settings.soundSlider, focus.Focused);
-        Press(host, PadButton.DPadLeft);
-        Press(host, PadButton.DPadLeft);
+        host.Press(PadButton.DPadLeft);
+        host.Press(PadButton.DPadLeft);
         Assert.Equal(AudioController.Ins.sfxVolume, settings.soundSlider!.Value, 4);
-        Press(host, PadButton.DPadDown);
+        host.Press(PadButton.DPadDown);
         Assert.IsType<Button>(focus.Focused);
 
-        Press(host, PadButton.South);
+        host.Press(PadButton.South);
         host.Run(0.5f);
         Assert.False(settings.Exists());
     }
@@ -197,7 +197,7 @@ public class GamepadTests
         using var game = new GameHost();
         var host = game.Host;
 
-        Press(host, Key.Escape);
+        host.Press(Key.Escape);
         host.Run(0.5f);
         var focus = DialogController.Ins.current!.GetComponent<DialogPadFocus>()!;
 
@@ -206,14 +206,4 @@ public class GamepadTests
 
     private static Text HomeHint(Runtime runtime) =>
         runtime.FindActive<ControlsHint>()!.label!;
-
-    private static void Press(HeadlessHost host, PadButton button)
-    {
-        host.Runtime.Input.Pad.SetButton(button, true);
-        host.Step();
-        host.Runtime.Input.Pad.SetButton(button, false);
-        host.Step();
-    }
-
-    private static void Press(HeadlessHost host, Key key) => host.Press(key);
 }
