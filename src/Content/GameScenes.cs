@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Engine.Rendering;
 using Tarn.Brawlet.Content.Data;
 using Tarn.Brawlet.Content.Dialogs;
@@ -20,12 +21,15 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         var tuning = DataFiles.Read<GameTuning>(TuningPath);
+        StartupTrace.Mark("designer data");
         var catalog = new PoolCatalog(tuning);
+        StartupTrace.Mark("templates");
         var app = DataFiles.Read<AppTuning>(AppConfig.Path);
         var scene = new GameScene(tuning, catalog, app.home);
         var art = new Art();
         var config = AppConfig.Build(app);
         var services = new AppServices(art, new DialogTemplates(art).Build(), config, app.screenshotPrefix);
+        StartupTrace.Mark("dialog templates");
         runtime.Scenes.Register(GameScene.Index, () =>
         {
             services.Build();

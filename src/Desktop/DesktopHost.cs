@@ -16,7 +16,6 @@ internal sealed class DesktopHost : EngineHost
     private const int FallbackFrameRate = 60;
 
     private readonly HostOptions m_options;
-    private readonly WindowControl m_window;
     private readonly RaylibTextures m_textures;
     private readonly RaylibText m_text;
     private readonly StrayCaptureFolder m_strayCaptures;
@@ -25,29 +24,26 @@ internal sealed class DesktopHost : EngineHost
     private readonly ScreenCapture m_capture;
     private readonly RaylibAudioBackend m_audio;
     private readonly DrawList m_list = new();
-    private FrameSource? m_source;
+    private readonly FrameSource m_source;
     private bool m_lastFrame;
+    private bool m_firstFrame = true;
     private int m_lastFrameExitCode;
 
-    private DesktopHost(Runtime runtime, HostOptions options) : base(runtime)
+    /// <summary>What the main thread opens while the game is built beside it.</summary>
+    private readonly record struct Devices(WindowSettings Window, StrayCaptureFolder StrayCaptures, RaylibText Text, RaylibAudioBackend Audio);
+
+    private DesktopHost(Runtime runtime, HostOptions options, Devices devices, FrameSource source) : base(runtime)
     {
         m_options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        m_window = new WindowControl(runtime);
-        m_strayCaptures = StrayCaptureFolder.OpenWindowFrom(() => m_window.Open("Brawlet"));
-        // Escape is the game's back key, not a way out of the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
-
-        m_text = new RaylibText();
-        m_text.CheckWidths();
+        m_strayCaptures = devices.StrayCaptures;
+        m_text = devices.Text;
         m_textures = new RaylibTextures(runtime.Options.ContentRoot);
         m_painter = new RaylibPainter(m_textures, m_text);
-        m_renderer = HostSystems.Create(runtime);
-        m_audio = new RaylibAudioBackend();
-        runtime.System<AudioSystem>().Backend = m_audio;
+        m_renderer = runtime.System<SceneRenderer>();
         m_capture = runtime.System<ScreenCapture>();
+        m_audio = devices.Audio;
+        runtime.System<AudioSystem>().Backend = m_audio;
+        m_source = source;
     }
 
     /// <summary>Runs a game in the window: played (and recorded when asked), or the given replay played back.</summary>
@@ -56,27 +52,57 @@ internal sealed class DesktopHost : EngineHost
 
     private static int Run(HostOptions options, ReplayFile? replay, string? scratch)
     {
-        Runtime runtime;
         ReplayRecorder? recorder = null;
-        var scene = options.Scene;
-        if (replay is not null)
+        var scene = replay?.Start.Scene ?? options.Scene;
+        // Whole before the window opens: it opens from a scratch folder while the runtime is made beside it.
+        var storePath = Path.GetFullPath(Path.Combine(options.DataDirectory, KeyValueStore.FileName));
+        var boot = new BootThread(() =>
         {
-            runtime = ReplayRuntime.Reset(replay, scratch!);
-            scene = replay.Start.Scene;
-        }
-        else
-        {
+            if (replay is not null) return ReplayRuntime.Reset(replay, scratch!);
             var seed = options.Seed ?? Environment.TickCount;
-            var storePath = Path.Combine(options.DataDirectory, KeyValueStore.FileName);
             if (options.RecordPath is not null) recorder = ReplayStartup.StartRecording(seed, scene, storePath);
-            runtime = Runtime.Reset(new RuntimeOptions { Seed = seed, StorePath = storePath });
-        }
+            return Runtime.Reset(new RuntimeOptions { Seed = seed, StorePath = storePath });
+        }, scene);
 
-        using var host = new DesktopHost(runtime, options);
-        if (!HostSession.TryBoot(runtime, scene)) return 1;
-        host.m_source = new FrameSource(options, host.m_window, recorder, replay is null ? null : new ReplayPlayer(replay));
+        Devices devices;
+        Runtime runtime;
+        bool booted;
+        try
+        {
+            devices = OpenDevices(options, boot);
+        }
+        finally
+        {
+            // Nothing else may touch the runtime before the build is over, not even when opening the window failed.
+            runtime = boot.Wait(out booted);
+        }
+        var window = new WindowControl(runtime, devices.Window);
+        var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
+        using var host = new DesktopHost(runtime, options, devices, source);
+        if (!booted) return 1;
         var exitCode = host.Loop();
         return Math.Max(exitCode, host.m_source.Finish());
+    }
+
+    /// <summary>The window, its font and the sound device; touches nothing of the runtime, which is being made and built meanwhile.</summary>
+    private static Devices OpenDevices(HostOptions options, BootThread boot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's sound shares nothing with its window, so the device opens on a thread of its own meanwhile.
+        var audio = Task.Run(() => new RaylibAudioBackend());
+        var window = WindowSettings.Default;
+        var strayCaptures = StrayCaptureFolder.OpenWindowFrom(() => window = WindowControl.Open("Brawlet", boot.RememberedWindow));
+        StartupTrace.Mark("window");
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
+
+        var text = new RaylibText();
+        text.CheckWidths();
+        var devices = new Devices(window, strayCaptures, text, audio.GetAwaiter().GetResult());
+        StartupTrace.Mark("audio device");
+        return devices;
     }
 
     private int Loop()
@@ -99,26 +125,33 @@ internal sealed class DesktopHost : EngineHost
 
     protected override bool TryBeginFrame(out float deltaTime)
     {
-        if (!m_source!.TryNext(Runtime, out deltaTime)) return false;
+        if (!m_source.TryNext(Runtime, out deltaTime)) return false;
         if (Runtime.Input.WentDown(Key.F1)) m_renderer.DebugDrawEnabled = !m_renderer.DebugDrawEnabled;
         return true;
     }
 
     protected override void AfterTick()
     {
+        if (m_firstFrame) StartupTrace.Mark("first tick");
         m_audio.Update();
-        m_list.ScreenSize = m_source!.ScreenSize(Runtime);
+        m_list.ScreenSize = m_source.ScreenSize(Runtime);
         m_renderer.Render(Runtime, m_list);
+        if (m_firstFrame) StartupTrace.Mark("draw list");
     }
 
     protected override void Present()
     {
         Raylib.BeginDrawing();
         m_painter.Paint(m_list);
+        if (m_firstFrame) StartupTrace.Mark("paint");
         if (m_capture.TakeRequest(out var asked)) m_capture.Complete(asked, Screenshot.Save(asked));
         // The screenshot asked for on the command line is read back before the frame is swapped away.
         if (m_lastFrame) m_lastFrameExitCode = m_options.ScreenshotPath is { } path && !Screenshot.Save(path) ? 1 : 0;
         Raylib.EndDrawing();
+        if (!m_firstFrame) return;
+        StartupTrace.Mark("first frame");
+        StartupTrace.Print();
+        m_firstFrame = false;
     }
 
     public override void Dispose()

@@ -6,10 +6,7 @@ namespace Brawlet.Desktop;
 /// <summary>Reads the mouse (as one touch), the game's keys and the first gamepad into the runtime's input state.</summary>
 internal static class InputPoller
 {
-    private static readonly (Key Key, KeyboardKey Device)[] s_keys = Enum.GetValues<Key>()
-        .Select(key => (key, ToDevice(key)))
-        .Where(pair => pair.Item2 != KeyboardKey.Null)
-        .ToArray();
+    private static readonly (Key Key, KeyboardKey Device)[] s_keys = KeyboardKeys();
 
     private const int FirstPad = 0;
 
@@ -64,6 +61,23 @@ internal static class InputPoller
             if (!held && Raylib.IsGamepadButtonPressed(FirstPad, device)) pad.SetButton(button, true);
             pad.SetButton(button, held);
         }
+    }
+
+    /// <summary>
+    /// The game's keys that the keyboard has, with their device keys. Plain loops: a query over these
+    /// pairs would have the first frame compile a few dozen generic methods for one array.
+    /// </summary>
+    private static (Key Key, KeyboardKey Device)[] KeyboardKeys()
+    {
+        var keys = Enum.GetValues<Key>();
+        var count = 0;
+        foreach (var key in keys)
+            if (ToDevice(key) != KeyboardKey.Null) count++;
+        var pairs = new (Key Key, KeyboardKey Device)[count];
+        count = 0;
+        foreach (var key in keys)
+            if (ToDevice(key) is var device && device != KeyboardKey.Null) pairs[count++] = (key, device);
+        return pairs;
     }
 
     private static KeyboardKey ToDevice(Key key) => key switch

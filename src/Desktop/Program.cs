@@ -1,5 +1,8 @@
 using System.Reflection;
 using Brawlet.Desktop;
+using Engine.Hosting;
+
+StartupTrace.Mark("main");
 
 if (!HostOptions.TryParse(args, out var options, out var problem))
 {
@@ -30,6 +33,7 @@ if (options.ReplayPath is { } replayPath && !ReplayStartup.TryOpen(replayPath, o
     return 2;
 }
 if (options.Headless) return ReplayStartup.PlayHeadless(replay!);
+JitProfile.Start(options.DataDirectory);
 if (options.RecordPath is { } recordPath && !ReplayStartup.TryPrepareRecording(recordPath, out problem))
 {
     Console.Error.WriteLine($"Brawlet: {problem}.");

@@ -1,11 +1,16 @@
 using System.Diagnostics;
+using System.Globalization;
+using Engine.Hosting;
 
 namespace Brawlet.Bench;
 
 /// <summary>
 /// Start-up as a player sees it: the whole game process until its first drawn frame of the home
 /// screen (it quits right after painting it), against the bare window program, taking turns.
-/// Needs a display (xvfb-run here).
+/// A traced run of the game (<see cref="StartupTrace"/>) follows each pair, apart from the timed
+/// ones, for a table of when each phase ended, counted from the moment the process was started.
+/// The game keeps one data folder, so every counted run starts as a player's second and later
+/// starts do, with the compile profile the run before left. Needs a display (xvfb-run here).
 /// </summary>
 internal static class StartupBench
 {
@@ -18,14 +23,17 @@ internal static class StartupBench
         {
             string[] game = [Path.Combine(folder, "Brawlet.dll"), "--scene", "0", "--quit-after", "0", "--seed", "1", "--data-dir", data];
             string[] bare = [Path.Combine(folder, "Bench.dll"), "bare-window"];
-            Time(game);
-            Time(bare);
+            var phases = new StartupPhases();
+            Time(game, null);
+            Time(bare, null);
             var ours = new List<double>();
             var baseline = new List<double>();
+            var traced = new List<double>();
             for (var i = 0; i < runs; i++)
             {
-                ours.Add(Time(game));
-                baseline.Add(Time(bare));
+                ours.Add(Time(game, null));
+                baseline.Add(Time(bare, null));
+                traced.Add(Time(game, phases));
             }
             var oursMedian = Median(ours);
             var bareMedian = Median(baseline);
@@ -33,6 +41,7 @@ internal static class StartupBench
                               $"(min {ours.Min():F0}, max {ours.Max():F0})  {oursMedian / bareMedian:F2}x bare");
             Console.WriteLine($"{"start-up of a bare Raylib-cs window",-42} {runs,3} runs  median {bareMedian,7:F0} ms  " +
                               $"(min {baseline.Min():F0}, max {baseline.Max():F0})");
+            phases.Print(Median(traced));
         }
         finally
         {
@@ -40,8 +49,8 @@ internal static class StartupBench
         }
     }
 
-    /// <summary>Wall time of one whole process, from start to exit, in milliseconds.</summary>
-    private static double Time(string[] arguments)
+    /// <summary>Wall time of one whole process, from start to exit, in milliseconds; its trace goes to the phases when given.</summary>
+    private static double Time(string[] arguments, StartupPhases? phases)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -50,19 +59,65 @@ internal static class StartupBench
             UseShellExecute = false,
         };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        var clock = Stopwatch.StartNew();
+        if (phases is not null) start.Environment[StartupTrace.Switch] = "1";
+        var started = Stopwatch.GetTimestamp();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
+        var errors = process.StandardError.ReadToEndAsync();
         process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
         process.WaitForExit();
-        var elapsed = clock.Elapsed.TotalMilliseconds;
+        var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (process.ExitCode != 0) Console.Error.WriteLine($"{string.Join(' ', arguments)} exited with {process.ExitCode}");
+        phases?.Add(started, errors.Result);
         return elapsed;
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+}
+
+/// <summary>The traced phases of the game's runs: when each ended, and what was compiled up to then.</summary>
+internal sealed class StartupPhases
+{
+    private readonly record struct Stamp(double AtMs, int Methods, double JitMs);
+
+    private readonly List<string> m_order = new();
+    private readonly Dictionary<string, List<Stamp>> m_stamps = new(StringComparer.Ordinal);
+
+    /// <summary>Reads one run's trace lines: "startup-trace PHASE TIMESTAMP METHODS JIT-MS".</summary>
+    public void Add(long started, string trace)
+    {
+        foreach (var line in trace.Split('\n'))
+        {
+            if (!line.StartsWith(StartupTrace.Prefix, StringComparison.Ordinal)) continue;
+            var parts = line[StartupTrace.Prefix.Length..].TrimEnd().Split(' ');
+            if (parts.Length < 4) continue;
+            var phase = string.Join(' ', parts[..^3]);
+            var at = Stopwatch.GetElapsedTime(started, long.Parse(parts[^3], CultureInfo.InvariantCulture)).TotalMilliseconds;
+            var stamp = new Stamp(at, int.Parse(parts[^2], CultureInfo.InvariantCulture), double.Parse(parts[^1], CultureInfo.InvariantCulture));
+            if (!m_stamps.TryGetValue(phase, out var stamps))
+            {
+                m_stamps[phase] = stamps = new List<Stamp>();
+                m_order.Add(phase);
+            }
+            stamps.Add(stamp);
+        }
+    }
+
+    /// <summary>Medians per phase, in the order the phases were first seen; the last row is the traced processes' exit.</summary>
+    public void Print(double exitMs)
+    {
+        if (m_order.Count == 0) return;
+        Console.WriteLine();
+        Console.WriteLine($"{"game's phase (medians)",-24} {"ends at ms",10} {"methods compiled",17} {"compiling ms",13}");
+        foreach (var phase in m_order)
+        {
+            var stamps = m_stamps[phase];
+            Console.WriteLine($"{phase,-24} {StartupBench.Median(stamps.Select(s => s.AtMs)),10:F0} " +
+                              $"{StartupBench.Median(stamps.Select(s => (double)s.Methods)),17:F0} {StartupBench.Median(stamps.Select(s => s.JitMs)),13:F0}");
+        }
+        Console.WriteLine($"{"process exit",-24} {exitMs,10:F0}");
     }
 }

@@ -18,6 +18,15 @@ public static class Device
 
     public static bool? NetworkReachableOverride { get; set; }
 
+    /// <summary>
+    /// Reads the network interfaces on a worker thread now, so the game's first question is answered
+    /// from the kept answer instead of waiting in its first frame; nothing when the answer is pinned.
+    /// </summary>
+    public static void PrefetchNetworkReachability()
+    {
+        if (NetworkReachableOverride is null) _ = Task.Run(NetworkReachability.IsReachable);
+    }
+
     /// <summary>When set, an accepted URL is handed here instead of to the browser.</summary>
     public static Action<string>? OpenUrlCapture { get; set; }
 

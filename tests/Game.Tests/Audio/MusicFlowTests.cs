@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Audio;
+using Engine.Hosting;
 using Engine.Input;
+using Tarn.Brawlet.Content;
 
 namespace Tarn.Brawlet.Tests.Audio;
 
@@ -19,6 +21,18 @@ public class MusicFlowTests
         Assert.Equal(SavedMusicVolume, play.Volume, 1e-6f);
         Assert.True(Recorder.Current.IsAnyPlaying("menu_music"));
         Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info && e.Message.Contains("Sound"));
+    }
+
+    /// <summary>The desktop builds the game while its sound device is still opening, and hands the device over only after.</summary>
+    [Fact]
+    public void Building_the_game_plays_nothing_and_the_menu_music_starts_with_the_first_frame()
+    {
+        using var host = new HeadlessHost(7);
+        GameBoot.StartDetached(host.Runtime);
+
+        Assert.Empty(Recorder.Current.Calls);
+        host.Step();
+        Assert.True(Recorder.Current.IsAnyPlaying("menu_music"));
     }
 
     [Fact]
