@@ -1,6 +1,4 @@
-using Brawlet.Desktop;
-
-namespace Desktop.Tests;
+namespace Brawlet.Desktop.Tests;
 
 public class JitProfileTests
 {
