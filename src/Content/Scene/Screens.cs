@@ -43,12 +43,12 @@ public sealed class Screens(Art art)
         var home = Stretched("Home", parent);
         Image(home, art.UiSprite("ui/white.png"), Palette.Shade, raycast: true);
 
-        var title = Rect("Title", home.Transform, Center, new Vector2(0, 150), new Vector2(900, 120));
+        var title = Rect("Title", home.Transform, Center, new Vector2(0, 120), new Vector2(900, 120));
         LocalizedLabel(title, "title_txt", 104, Palette.Gold, TextAnchor.MiddleCenter);
-        var subtitle = Rect("Subtitle", home.Transform, Center, new Vector2(0, 60), new Vector2(1000, 40));
+        var subtitle = Rect("Subtitle", home.Transform, Center, new Vector2(0, 38), new Vector2(1000, 40));
         LocalizedLabel(subtitle, "subtitle_txt", 28, Palette.Ink, TextAnchor.MiddleCenter);
 
-        var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -70), new Vector2(320, 96));
+        var play = Rect("PlayButton", home.Transform, Center, new Vector2(0, -60), new Vector2(320, 96));
         PlayButton = Button(art, play, Color.White);
         Shortcut(PlayButton, Engine.Input.Key.Enter, Engine.Input.Key.Space).padButtons = new[] { Engine.Input.PadButton.Start };
         ButtonCaption(play.Transform, "play_txt", 44);
@@ -56,13 +56,13 @@ public sealed class Screens(Art art)
         MenuButton(home, "HowToPlayButton", -160, "how_to_play_txt", Engine.Input.Key.H, DialogType.HowToPlay);
         MenuButton(home, "SettingsButton", 160, "settings_txt", Engine.Input.Key.O, DialogType.Settings);
 
-        var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -250), new Vector2(1000, 36));
+        var hint = Rect("Hint", home.Transform, Center, new Vector2(0, -245), new Vector2(1000, 36));
         var controls = hint.AddComponent<ControlsHint>();
         controls.label = Label(hint, "", 24, Palette.Muted, TextAnchor.MiddleCenter);
         controls.keyboardKey = "hint_txt";
         controls.padKey = "hint_pad_txt";
 
-        var bests = Rect("Bests", home.Transform, Center, new Vector2(0, -215), new Vector2(1000, 32));
+        var bests = Rect("Bests", home.Transform, Center, new Vector2(0, -207), new Vector2(1000, 32));
         bests.AddComponent<BestsLine>().label = Label(bests, "", 24, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
 
         Reward = new DailyRewardPanel(art).Build(home.Transform);
@@ -72,7 +72,7 @@ public sealed class Screens(Art art)
     /// <summary>A smaller button of the row under the play button that opens a dialog, with its key.</summary>
     private void MenuButton(SceneObject home, string name, float x, string key, Engine.Input.Key shortcutKey, DialogType opens)
     {
-        var obj = Rect(name, home.Transform, Center, new Vector2(x, -170), new Vector2(300, 64));
+        var obj = Rect(name, home.Transform, Center, new Vector2(x, -155), new Vector2(300, 64));
         DialogOpenerButton.AddTo(obj, art, Palette.Muted, opens).keys = new[] { shortcutKey };
         ButtonCaption(obj.Transform, key, 30);
     }
