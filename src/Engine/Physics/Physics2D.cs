@@ -32,6 +32,10 @@ public static class Physics2D
     public static int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = AllLayers) =>
         World.OverlapCircleAll(center, radius, results, layerMask);
 
+    /// <summary>The accepted collider in a circle nearest its centre, ties to the earliest created; for searches every step.</summary>
+    public static Collider2D? OverlapCircleNearest(Vector2 center, float radius, Predicate<Collider2D> accept, int layerMask = AllLayers) =>
+        World.OverlapCircleNearest(center, radius, accept, layerMask);
+
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 
     public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);

@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly ContactTracker m_contacts = new();
     private readonly RayQuery m_rayQuery = new();
     private readonly CircleQuery m_circleQuery = new();
+    private readonly NearestQuery m_nearestQuery = new();
     private readonly List<RaycastHit2D> m_rayScratch = new();
     private static readonly Comparison<RaycastHit2D> s_byDistance = CompareHits;
     private static readonly Comparison<Collider2D> s_byCreation = static (a, b) => a.m_order.CompareTo(b.m_order);
@@ -158,6 +159,26 @@ public sealed class PhysicsWorld : IRuntimeSystem
         m_circleQuery.End();
         results.Sort(s_byCreation);
         return results.Count;
+    }
+
+    /// <summary>
+    /// Of the colliders touching a circle that the filter accepts, the one whose transform is
+    /// nearest the centre; of equally near ones the earliest created. The same one a search of
+    /// the creation-ordered overlap list would take, without listing or sorting. Allocates nothing.
+    /// </summary>
+    public Collider2D? OverlapCircleNearest(Vector2 center, float radius, Predicate<Collider2D> accept, int layerMask = ~0)
+    {
+        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
+        {
+            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
+            return null;
+        }
+        if (radius < 0) return null;
+        Sync();
+        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        m_nearestQuery.Begin(center, radius, layerMask, accept);
+        m_solver.QueryAABB(m_nearestQuery.Report, ref bounds);
+        return m_nearestQuery.End();
     }
 
     internal void Attach(Collider2D collider)

@@ -33,8 +33,10 @@ public class Player : Actor
     private Weapon? m_curWeapon;
     private Transform? m_viewFinder;
     private bool m_joystickSought;
-    // The search runs every physics step; its hits land in this list instead of a new one each time.
-    private readonly List<Collider2D> m_inRange = new();
+    // The search runs every physics step: one filter made with the hero, not a new one per search.
+    private readonly Predicate<Collider2D> m_isEnemy;
+
+    public Player() => m_isEnemy = IsEnemy;
 
     public PlayerStats? CurStats => m_curStats;
     public Weapon? CurWeapon => m_curWeapon.Exists() ? m_curWeapon : null;
@@ -137,24 +139,15 @@ public class Player : Actor
         if (state is not null) Helper.PlayAnimatorState(m_anim, state.layerIndex, state.name);
     }
 
+    private bool IsEnemy(Collider2D collider) => collider.Exists() && collider.SceneObject.Tag == enemyTag;
+
     /// <summary>Aims at the nearest enemy-tagged collider in range; ties keep the one the query listed first.</summary>
+
     public void DetectEnemy()
     {
-        var p = Transform.Position;
-        Actor? candidate = null;
-        var found = false;
-        var best = 0f;
-        Physics2D.OverlapCircleAll(p, searchRange, m_inRange);
-        foreach (var collider in m_inRange)
-        {
-            if (!collider.Exists() || collider.SceneObject.Tag != enemyTag) continue;
-            var distance = Vector2.Distance(p, collider.Transform.Position);
-            if (found && distance >= best) continue;
-            found = true;
-            best = distance;
-            candidate = collider.SceneObject.GetComponent<Actor>();
-        }
-        m_inRange.Clear();
+        // Its Actor may be absent: then nothing is aimed at, even with farther enemies in range.
+        var nearest = Physics2D.OverlapCircleNearest(Transform.Position, searchRange, m_isEnemy);
+        var candidate = nearest?.SceneObject.GetComponent<Actor>();
 
         if (candidate.Exists())
         {
