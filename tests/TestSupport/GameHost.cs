@@ -1,5 +1,6 @@
 using Engine.Devices;
 using Engine.Hosting;
+using Engine.UI;
 using Tarn.Brawlet.Content;
 
 namespace Brawlet.TestSupport;
@@ -7,6 +8,8 @@ namespace Brawlet.TestSupport;
 /// <summary>
 /// A fresh headless runtime with the real game scene loaded and its first frame run. Its store
 /// lives in a folder of its own, or in the given one, which then outlives it (for a later launch).
+/// Every frame also checks that what the UI did not lay out or hit-test again would have come
+/// out the same; disposing it fails the test if something did not.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -23,6 +26,7 @@ public sealed class GameHost : IDisposable
         // The daily reward and its clock read the device clock; a test may set its own first.
         Device.NowOverride ??= Noon;
         Host = new HeadlessHost(seed, storePath: Path.Combine(folder, Engine.Storage.KeyValueStore.FileName));
+        Host.Runtime.System<CanvasSystem>().CheckSkippedWork = true;
         GameBoot.StartDetached(Host.Runtime);
         Host.Step();
     }
@@ -34,7 +38,10 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        var unnoticed = Host.Runtime.System<CanvasSystem>().UnnoticedChanges;
         Host.Dispose();
         m_ownFolder?.Dispose();
+        if (unnoticed > 0)
+            throw new InvalidOperationException($"{unnoticed} UI changes went unnoticed: the log names the canvases.");
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.UI;
 
 namespace Engine;
 
@@ -24,6 +25,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => m_sceneObject = owner;
 
+    /// <summary>The object this is on, or null before it is added to one.</summary>
+    internal SceneObject? Owner => m_sceneObject;
+
     /// <summary>Whether this component takes part when its object is active.</summary>
     public bool Enabled
     {
@@ -32,6 +36,7 @@ public abstract class Component : EngineObject
         {
             if (m_enabled == value) return;
             m_enabled = value;
+            UiChanges.Note(this);
             Runtime.Current.Lifecycle.Refresh(this);
         }
     }

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>
@@ -78,6 +80,7 @@ public sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy for an object and its children, then runs the hooks that change.</summary>
     internal void RefreshHierarchy(SceneObject root)
     {
+        UiChanges.Note(root);
         UpdateFlags(root);
         // Hooks may switch objects on or off again, so each pass works on copies; the copies are kept for the next pass.
         var objects = m_spareObjects.TryPop(out var spareObjects) ? spareObjects : new List<SceneObject>();
@@ -133,6 +136,7 @@ public sealed class Lifecycle
                 if (!ShouldBeActive(c) || c.m_active) return;
             }
             c.m_active = true;
+            UiChanges.Note(obj);
             Hooks.Call(c, nameof(Component.OnActivated), static x => x.OnActivated(), c);
             if (c.m_active && !c.m_started && !c.m_startQueued)
             {
@@ -153,6 +157,7 @@ public sealed class Lifecycle
         if (!c.m_active) return;
         c.m_active = false;
         if (c is Transform) return;
+        UiChanges.Note(c.SceneObject);
         Hooks.Call(c, nameof(Component.OnDeactivated), static x => x.OnDeactivated(), c);
         m_runtime.Routines.StopAll(c);
         m_runtime.DelayedCalls.CancelAll(c);

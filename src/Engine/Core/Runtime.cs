@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Devices;
 using Engine.Input;
 using Engine.Storage;
+using Engine.UI;
 
 namespace Engine;
 
@@ -205,6 +206,8 @@ public sealed class Runtime
         if (target is null || target.IsDestroyed || target is Transform) return;
         if (target is SceneObject obj) MarkDestroyed(obj);
         else target.m_destroyRequested = true;
+        // Layout leaves out what is destroyed from the moment it is marked.
+        if ((target as SceneObject ?? (target as Component)?.SceneObject) is { } owner) UiChanges.Note(owner);
         m_destroyQueue.Add(target);
     }
 
@@ -257,6 +260,7 @@ public sealed class Runtime
     {
         Lifecycle.Deactivate(c);
         c.m_removed = true;
+        UiChanges.Note(c.SceneObject);
         c.SceneObject.m_components.Remove(c);
         c.SceneObject.m_componentsVersion++;
         foreach (var system in m_systemWalk) system.OnRemoved(c);

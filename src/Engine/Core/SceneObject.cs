@@ -91,6 +91,7 @@ public sealed class SceneObject : EngineObject
         component.Attach(this);
         m_components.Add(component);
         m_componentsVersion++;
+        UiChanges.Note(this);
         Runtime.Current.Register(component);
         Runtime.Current.Lifecycle.Refresh(component);
         return component;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace Engine;
 
@@ -16,6 +17,15 @@ public class Transform : Component
 
     /// <summary>Bumped on every change of this transform's own placement; physics uses it to notice teleports.</summary>
     [NotCloned] internal int m_version;
+
+    /// <summary>A UI transform, or one below a UI transform: its changes can move what a canvas shows.</summary>
+    [NotCloned] internal bool m_inUi;
+
+    /// <summary>Something changed that this rectangle, its size and what it holds must be laid out again for.</summary>
+    [NotCloned] internal bool m_layoutSelf;
+
+    /// <summary>Some rectangle below this one must be laid out again.</summary>
+    [NotCloned] internal bool m_layoutBelow;
 
     public Transform? Parent => m_parent;
 
@@ -38,20 +48,35 @@ public class Transform : Component
     public Vector2 LocalPosition
     {
         get => m_localPosition;
-        set { m_localPosition = value; m_version++; }
+        set
+        {
+            if (value != m_localPosition) UiChanges.Note(this);
+            m_localPosition = value;
+            m_version++;
+        }
     }
 
     /// <summary>Local rotation in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => m_localRotation;
-        set { m_localRotation = value; m_version++; }
+        set
+        {
+            if (value != m_localRotation) UiChanges.Note(this);
+            m_localRotation = value;
+            m_version++;
+        }
     }
 
     public Vector2 LocalScale
     {
         get => m_localScale;
-        set { m_localScale = value; m_version++; }
+        set
+        {
+            if (value != m_localScale) UiChanges.Note(this);
+            m_localScale = value;
+            m_version++;
+        }
     }
 
     public Matrix3x2 LocalMatrix =>
@@ -107,9 +132,12 @@ public class Transform : Component
         var worldRot = Rotation;
         var worldScale = LossyScale;
 
+        UiChanges.Note(this);
         m_parent?.m_children.Remove(this);
         m_parent = parent;
         parent?.m_children.Add(this);
+        RefreshInUi();
+        UiChanges.Note(this);
 
         if (keepWorldPlacement)
         {
@@ -126,8 +154,19 @@ public class Transform : Component
 
     internal void SetParentDuringRemoval()
     {
+        UiChanges.Note(this);
         m_parent?.m_children.Remove(this);
         m_parent = null;
+        RefreshInUi();
+    }
+
+    /// <summary>A plain transform is in the UI while some transform above it is a UI one; its children follow.</summary>
+    private void RefreshInUi()
+    {
+        var inUi = this is RectTransform || (m_parent?.m_inUi ?? false);
+        if (inUi == m_inUi) return;
+        m_inUi = inUi;
+        foreach (var child in m_children) child.RefreshInUi();
     }
 
     public int GetSiblingIndex() => m_parent?.m_children.IndexOf(this) ?? 0;
@@ -135,6 +174,7 @@ public class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (m_parent is null) return;
+        UiChanges.Note(this);
         m_parent.m_children.Remove(this);
         m_parent.m_children.Insert(Math.Clamp(index, 0, m_parent.m_children.Count), this);
     }
@@ -150,6 +190,7 @@ public class Transform : Component
 
     internal void CopyPlacementFrom(Transform other)
     {
+        UiChanges.Note(this);
         m_localPosition = other.m_localPosition;
         m_localRotation = other.m_localRotation;
         m_localScale = other.m_localScale;

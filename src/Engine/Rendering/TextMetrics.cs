@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -13,7 +15,12 @@ public sealed class TextMetrics : IRuntimeSystem
     public ITextMeasure Measure
     {
         get => m_measure;
-        set => m_measure = value ?? new BuiltInFontMeasure();
+        set
+        {
+            m_measure = value ?? new BuiltInFontMeasure();
+            // Every text's preferred size may change with the measure.
+            UiChanges.NoteEverywhere();
+        }
     }
 
     /// <summary>Width in pixels of one line of text at a pixel size.</summary>

@@ -15,6 +15,11 @@ public sealed class Canvas : Component
 
     private Vector2 m_referenceResolution = DefaultReferenceResolution;
     private float m_match;
+    private CanvasScaleMode m_scaleMode = CanvasScaleMode.Expand;
+    private Vector2 m_minimumSize;
+    private int m_sortOrder;
+    /// <summary>The count of changes everywhere when this canvas was last laid out.</summary>
+    [NotCloned] internal int m_laidOutAt = -1;
     [NotCloned] private Vector2 m_screenSize = DefaultReferenceResolution;
     [NotCloned] private float m_scaleFactor = 1f;
 
@@ -25,26 +30,58 @@ public sealed class Canvas : Component
         set
         {
             if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0 && value.Y > 0)
+            {
+                if (value != m_referenceResolution) UiChanges.Note(this);
                 m_referenceResolution = value;
+            }
             else
                 Log.Warning($"Canvas '{Name}' was given the reference resolution {value}; it keeps {m_referenceResolution}.");
         }
     }
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+    public CanvasScaleMode ScaleMode
+    {
+        get => m_scaleMode;
+        set
+        {
+            if (value != m_scaleMode) UiChanges.Note(this);
+            m_scaleMode = value;
+        }
+    }
 
     /// <summary>0 fits the reference width, 1 the reference height, in between blends; used by MatchWidthOrHeight.</summary>
     public float MatchWidthOrHeight
     {
         get => m_match;
-        set => m_match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set
+        {
+            var match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (match != m_match) UiChanges.Note(this);
+            m_match = match;
+        }
     }
 
     /// <summary>The fewest canvas units across and up that an enlarged interface leaves it (0: no bound); never below its fitted size.</summary>
-    public Vector2 MinimumSize { get; set; }
+    public Vector2 MinimumSize
+    {
+        get => m_minimumSize;
+        set
+        {
+            if (value != m_minimumSize) UiChanges.Note(this);
+            m_minimumSize = value;
+        }
+    }
 
     /// <summary>Canvases paint in this order, lower first; equal orders paint in creation order.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => m_sortOrder;
+        set
+        {
+            if (value != m_sortOrder) UiChanges.NoteOrder();
+            m_sortOrder = value;
+        }
+    }
 
     /// <summary>The camera the game relates this UI to; the canvas itself only keeps it.</summary>
     public Camera? WorldCamera { get; set; }
@@ -90,13 +127,16 @@ public sealed class Canvas : Component
     /// <summary>Computes the scale for a window (times the interface scale) and gives the canvas rectangle the window's size in canvas units.</summary>
     internal void Fit(Vector2 screenSize, float uiScale = 1f)
     {
-        m_screenSize = screenSize;
         var fitted = ScaleFor(screenSize, m_referenceResolution, ScaleMode, m_match);
-        m_scaleFactor = fitted * uiScale;
+        var scaleFactor = fitted * uiScale;
         // A larger interface never squeezes a layout below the width it needs.
         var widest = MathF.Min(MinimumSize.X > 0 ? screenSize.X / MinimumSize.X : float.PositiveInfinity,
             MinimumSize.Y > 0 ? screenSize.Y / MinimumSize.Y : float.PositiveInfinity);
-        if (m_scaleFactor > widest) m_scaleFactor = MathF.Max(fitted, widest);
+        if (scaleFactor > widest) scaleFactor = MathF.Max(fitted, widest);
+        // The pointer meets the canvas through its scale.
+        if (screenSize != m_screenSize || scaleFactor != m_scaleFactor) UiChanges.NoteOrder();
+        m_screenSize = screenSize;
+        m_scaleFactor = scaleFactor;
         if (Transform is not RectTransform rect || rect.Parent is not null) return;
         var size = Size;
         if (rect.SizeDelta != size) rect.SizeDelta = size;

@@ -5,8 +5,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Keeps the active canvases, lays them out at the end of every frame and paints them over the
-/// world. The host gives it the window size, directly or through the draw list it paints.
-/// Obtained with <c>Runtime.Current.System&lt;CanvasSystem&gt;()</c>; a canvas brings it in.
+/// world. A canvas in which nothing changed since its last layout is left as it is: that layout
+/// would find everything in place. The host gives it the window size, directly or through the
+/// draw list it paints. Obtained with <c>Runtime.Current.System&lt;CanvasSystem&gt;()</c>; a canvas brings it in.
 /// </summary>
 public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
 {
@@ -21,6 +22,10 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     private readonly List<Canvas> m_layoutOrder = new();
     private readonly List<Canvas> m_paintOrder = new();
     private readonly List<Canvas> m_raycastOrder = new();
+    // The last hit test: the pointer rests over the same widget until it moves or the UI changes.
+    private Vector2 m_lastHitPoint;
+    private int m_lastHitVersion = -1;
+    private Graphic? m_lastHit;
 
     /// <summary>The window size in pixels that canvases are fitted to.</summary>
     public Vector2 ScreenSize
@@ -29,7 +34,10 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
         set
         {
             if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X >= 1 && value.Y >= 1)
+            {
+                if (value != m_screenSize) UiChanges.NoteEverywhere();
                 m_screenSize = value;
+            }
             else
                 Log.Warning($"The UI was given the window size {value}; it keeps {m_screenSize}.");
         }
@@ -39,8 +47,23 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     public float UiScale
     {
         get => m_uiScale;
-        set => m_uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+        set
+        {
+            var scale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+            if (scale != m_uiScale) UiChanges.NoteEverywhere();
+            m_uiScale = scale;
+        }
     }
+
+    /// <summary>
+    /// For tests: canvases are laid out whole after their marked parts, and the pointer's hit test
+    /// runs even where nothing changed; a result that differs (a change that did not mark the UI)
+    /// is counted and named in an error. Off, what did not change is not worked out again.
+    /// </summary>
+    public bool CheckSkippedWork { get; set; }
+
+    /// <summary>How many layouts or hit tests came out different from what was kept while <see cref="CheckSkippedWork"/> was on.</summary>
+    public int UnnoticedChanges { get; private set; }
 
     public int OverlayOrder => 0;
 
@@ -54,22 +77,53 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
         if (removed is Canvas canvas) Unregister(canvas);
     }
 
-    /// <summary>Fits every canvas to the window and places everything in it: anchors, size fitters, grids.</summary>
+    /// <summary>Fits every canvas to the window and places everything that changed in it: anchors, size fitters, grids.</summary>
     public void LayOut()
     {
         foreach (var canvas in Ordered(m_layoutOrder))
         {
+            var root = (RectTransform)canvas.Transform;
+            var everything = canvas.m_laidOutAt != UiChanges.Everywhere;
+            if (!everything && !root.m_layoutSelf && !root.m_layoutBelow)
+            {
+                if (CheckSkippedWork) CheckNothingMoves(canvas, root);
+                continue;
+            }
+            canvas.m_laidOutAt = UiChanges.Everywhere;
             try
             {
+                var before = UiChanges.Version;
                 canvas.Fit(m_screenSize, m_uiScale);
-                UILayout.LayOut((RectTransform)canvas.Transform);
+                if (everything) UILayout.LayOut(root);
+                else UILayout.LayOutMarked(root);
+                if (CheckSkippedWork && UiChanges.Version == before) CheckNothingMoves(canvas, root);
             }
             catch (Exception e)
             {
-                // Reported once: the layout would fail the same way on every frame.
+                // Reported once: the layout would fail the same way on every frame, and it is tried on every frame.
+                root.m_layoutSelf = true;
                 if (m_failedCanvases.Add(canvas)) Log.Error($"Laying out canvas '{canvas.Name}' failed: {e}");
             }
         }
+    }
+
+    /// <summary>A canvas that nothing marked, or that its marked parts left in place, must stay in place when fitted and laid out whole.</summary>
+    private void CheckNothingMoves(Canvas canvas, RectTransform root)
+    {
+        var before = UiChanges.Version;
+        try
+        {
+            canvas.Fit(m_screenSize, m_uiScale);
+            UILayout.LayOut(root);
+        }
+        catch (Exception e)
+        {
+            if (m_failedCanvases.Add(canvas)) Log.Error($"Laying out canvas '{canvas.Name}' failed: {e}");
+            return;
+        }
+        if (UiChanges.Version == before) return;
+        UnnoticedChanges++;
+        Log.Error($"Canvas '{canvas.Name}' moved when laid out whole: something in it changed without marking it.");
     }
 
     public void DrawOverlay(DrawList list)
@@ -94,7 +148,21 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     }
 
     /// <summary>The topmost widget under a window point that takes pointer events, or null.</summary>
-    public Graphic? Raycast(Vector2 screenPoint) => UIRaycast.Topmost(Ordered(m_raycastOrder), screenPoint);
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var kept = screenPoint == m_lastHitPoint && m_lastHitVersion == UiChanges.Version;
+        if (kept && !CheckSkippedWork) return m_lastHit;
+        var hit = UIRaycast.Topmost(Ordered(m_raycastOrder), screenPoint);
+        if (kept && hit != m_lastHit)
+        {
+            UnnoticedChanges++;
+            Log.Error($"The pointer at {screenPoint} hits '{hit?.Name}', not '{m_lastHit?.Name}' as before: something in the UI changed without marking it.");
+        }
+        m_lastHitPoint = screenPoint;
+        m_lastHitVersion = UiChanges.Version;
+        m_lastHit = hit;
+        return hit;
+    }
 
     /// <summary>
     /// Whether a press at the middle of a widget would reach it now: the widget is shown, and nothing
@@ -115,10 +183,12 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     {
         if (!m_canvases.Contains(canvas)) m_canvases.Add(canvas);
         canvas.Fit(m_screenSize, m_uiScale);
+        UiChanges.Note(canvas);
     }
 
     internal void Unregister(Canvas canvas)
     {
+        UiChanges.NoteOrder();
         m_canvases.Remove(canvas);
         m_failedCanvases.Remove(canvas);
         m_warnedCanvases.Remove(canvas);

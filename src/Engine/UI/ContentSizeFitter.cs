@@ -6,8 +6,28 @@ namespace Engine.UI;
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    private FitMode m_horizontalFit = FitMode.Unconstrained;
+    private FitMode m_verticalFit = FitMode.Unconstrained;
+
+    public FitMode HorizontalFit
+    {
+        get => m_horizontalFit;
+        set
+        {
+            if (value != m_horizontalFit) UiChanges.Note(this);
+            m_horizontalFit = value;
+        }
+    }
+
+    public FitMode VerticalFit
+    {
+        get => m_verticalFit;
+        set
+        {
+            if (value != m_verticalFit) UiChanges.Note(this);
+            m_verticalFit = value;
+        }
+    }
 
     internal void Fit(RectTransform rect)
     {

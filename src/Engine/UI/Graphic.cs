@@ -11,8 +11,18 @@ public abstract class Graphic : Component, IAnimatedColor
 {
     public Color Color { get; set; } = Color.White;
 
+    private bool m_raycastTarget = true;
+
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => m_raycastTarget;
+        set
+        {
+            if (value != m_raycastTarget) UiChanges.NoteOrder();
+            m_raycastTarget = value;
+        }
+    }
 
     /// <summary>A run-time tint over Color, set by a button for its pressed and disabled looks.</summary>
     [field: NotCloned]

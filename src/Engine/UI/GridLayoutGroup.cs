@@ -12,22 +12,46 @@ public sealed class GridLayoutGroup : Component
     private static readonly Vector2 s_upperLeft = new(0, 1);
 
     private int m_constraintCount = 2;
-    // Layout runs every frame; the children it places are gathered in this list rather than a new one.
+    private Vector2 m_cellSize = new(100, 100);
+    private Vector2 m_spacing;
+    private Corner m_startCorner = Corner.UpperLeft;
+    private Axis m_startAxis = Axis.Horizontal;
+    private TextAnchor m_childAlignment = TextAnchor.UpperLeft;
+    private GridConstraint m_constraint = GridConstraint.Flexible;
+    private RectOffset m_padding = new();
+    // The children a layout places are gathered in this list rather than a new one.
     private readonly List<RectTransform> m_placed = new();
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public Corner StartCorner { get; set; } = Corner.UpperLeft;
-    public Axis StartAxis { get; set; } = Axis.Horizontal;
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
-    public RectOffset Padding { get; set; } = new();
+    public Vector2 CellSize { get => m_cellSize; set => Set(ref m_cellSize, value); }
+    public Vector2 Spacing { get => m_spacing; set => Set(ref m_spacing, value); }
+    public Corner StartCorner { get => m_startCorner; set => Set(ref m_startCorner, value); }
+    public Axis StartAxis { get => m_startAxis; set => Set(ref m_startAxis, value); }
+    public TextAnchor ChildAlignment { get => m_childAlignment; set => Set(ref m_childAlignment, value); }
+    public GridConstraint Constraint { get => m_constraint; set => Set(ref m_constraint, value); }
+
+    /// <summary>The space kept inside the edges; changing its sides lays out every canvas again.</summary>
+    public RectOffset Padding
+    {
+        get => m_padding;
+        set
+        {
+            if (!ReferenceEquals(value, m_padding)) UiChanges.Note(this);
+            m_padding = value;
+        }
+    }
 
     /// <summary>The number of columns or rows that the constraint fixes; at least 1.</summary>
     public int ConstraintCount
     {
         get => m_constraintCount;
-        set => m_constraintCount = Math.Max(1, value);
+        set => Set(ref m_constraintCount, Math.Max(1, value));
+    }
+
+    /// <summary>A setting that changes marks the canvas for layout.</summary>
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value)) UiChanges.Note(this);
+        field = value;
     }
 
     /// <summary>The width that fits the children with the padding.</summary>

@@ -14,24 +14,29 @@ public class RectTransform : Transform
     private Vector2 m_sizeDelta = new(100, 100);
     private Vector2 m_anchoredPosition;
 
-    public Vector2 AnchorMin { get => m_anchorMin; set { m_anchorMin = value; UpdatePlacement(); } }
-    public Vector2 AnchorMax { get => m_anchorMax; set { m_anchorMax = value; UpdatePlacement(); } }
-    public Vector2 Pivot { get => m_pivot; set { m_pivot = value; UpdatePlacement(); } }
-    public Vector2 SizeDelta { get => m_sizeDelta; set { m_sizeDelta = value; UpdatePlacement(); } }
-    public Vector2 AnchoredPosition { get => m_anchoredPosition; set { m_anchoredPosition = value; UpdatePlacement(); } }
+    public RectTransform() => m_inUi = true;
+
+    public Vector2 AnchorMin { get => m_anchorMin; set => Place(value, m_anchorMax, m_sizeDelta, m_anchoredPosition); }
+    public Vector2 AnchorMax { get => m_anchorMax; set => Place(m_anchorMin, value, m_sizeDelta, m_anchoredPosition); }
+    public Vector2 SizeDelta { get => m_sizeDelta; set => Place(m_anchorMin, m_anchorMax, value, m_anchoredPosition); }
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set => Place(m_anchorMin, m_anchorMax, m_sizeDelta, value); }
+
+    public Vector2 Pivot
+    {
+        get => m_pivot;
+        set
+        {
+            if (value != m_pivot) UiChanges.Note(this);
+            m_pivot = value;
+            UpdatePlacement();
+        }
+    }
 
     /// <summary>Sets both anchors to one point.</summary>
-    public void Anchor(Vector2 point) { m_anchorMin = point; m_anchorMax = point; UpdatePlacement(); }
+    public void Anchor(Vector2 point) => Place(point, point, m_sizeDelta, m_anchoredPosition);
 
     /// <summary>Stretches over the whole parent rectangle.</summary>
-    public void Stretch()
-    {
-        m_anchorMin = Vector2.Zero;
-        m_anchorMax = Vector2.One;
-        m_sizeDelta = Vector2.Zero;
-        m_anchoredPosition = Vector2.Zero;
-        UpdatePlacement();
-    }
+    public void Stretch() => Place(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
 
     /// <summary>How much of the size comes from the anchors spreading over the parent; nothing at the root.</summary>
     private Vector2 AnchorSpan => Parent is RectTransform p ? p.Size * (m_anchorMax - m_anchorMin) : Vector2.Zero;
@@ -51,6 +56,9 @@ public class RectTransform : Transform
     /// <summary>Sets the whole placement at once, as layout groups do for their children.</summary>
     internal void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
+        // Only a real change marks the canvas for layout, so a layout pass that finds everything in place leaves it clean.
+        if (anchorMin != m_anchorMin || anchorMax != m_anchorMax || sizeDelta != m_sizeDelta || anchoredPosition != m_anchoredPosition)
+            UiChanges.Note(this);
         m_anchorMin = anchorMin;
         m_anchorMax = anchorMax;
         m_sizeDelta = sizeDelta;
@@ -105,9 +113,11 @@ public class RectTransform : Transform
     }
 
     /// <summary>Is a world-space point inside this rectangle?</summary>
-    public bool Contains(Vector2 worldPoint)
+    public bool Contains(Vector2 worldPoint) => ContainsLocal(InverseTransformPoint(worldPoint));
+
+    /// <summary>Is a point in this rectangle's own space inside it?</summary>
+    internal bool ContainsLocal(Vector2 local)
     {
-        var local = InverseTransformPoint(worldPoint);
         var (min, size) = LocalRect;
         return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
     }

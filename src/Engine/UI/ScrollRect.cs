@@ -236,9 +236,12 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         var max = new Vector2(float.MinValue);
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);
+        // The space's inverse once for all four corners, as each corner's own InverseTransformPoint would make it.
+        var toSpace = Matrix3x2.Identity;
+        var inverted = space is not null && Matrix3x2.Invert(space.WorldMatrix, out toSpace);
         foreach (var corner in corners)
         {
-            var p = space?.InverseTransformPoint(corner) ?? corner;
+            var p = inverted ? Vector2.Transform(corner, toSpace) : corner;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }

@@ -15,6 +15,7 @@ public sealed class Text : Graphic
 
     private string m_value = "";
     private float m_fontSize = DefaultFontSize;
+    private TextFit m_fit = TextFit.Wrap;
     [NotCloned] private readonly TextLayout m_layout = new();
 
     public Text() => RaycastTarget = false;
@@ -22,7 +23,12 @@ public sealed class Text : Graphic
     public string Value
     {
         get => m_value;
-        set => m_value = value ?? "";
+        set
+        {
+            value ??= "";
+            if (value != m_value) UiChanges.Note(this);
+            m_value = value;
+        }
     }
 
     /// <summary>Line height in canvas units.</summary>
@@ -32,7 +38,10 @@ public sealed class Text : Graphic
         set
         {
             if (float.IsFinite(value) && value > 0)
+            {
+                if (value != m_fontSize) UiChanges.Note(this);
                 m_fontSize = value;
+            }
             else
                 Log.Warning($"Text '{Name}' was given the font size {value}; it keeps {m_fontSize}.");
         }
@@ -40,7 +49,15 @@ public sealed class Text : Graphic
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
 
-    public TextFit Fit { get; set; } = TextFit.Wrap;
+    public TextFit Fit
+    {
+        get => m_fit;
+        set
+        {
+            if (value != m_fit) UiChanges.Note(this);
+            m_fit = value;
+        }
+    }
 
     /// <summary>The width of the longest line at full size, unbroken, in canvas units: what the text would like.</summary>
     public float PreferredWidth
