@@ -52,6 +52,11 @@ internal sealed class DesktopHost : EngineHost
 
     private static int Run(HostOptions options, ReplayFile? replay, string? scratch)
     {
+        if (!DisplayProbe.CanOpenWindow(out var noWindow))
+        {
+            Console.Error.WriteLine($"Brawlet: no window could be opened: {noWindow}.");
+            return 1;
+        }
         ReplayRecorder? recorder = null;
         var scene = replay?.Start.Scene ?? options.Scene;
         // Whole before the window opens: it opens from a scratch folder while the runtime is made beside it.

@@ -21,7 +21,8 @@ internal static class HostProcess
         .Select(folder => Path.Combine(folder, program))
         .FirstOrDefault(File.Exists);
 
-    public static Result Run(string program, IEnumerable<string> arguments, TimeSpan limit)
+    /// <summary>Runs a program to its end; each variable in <paramref name="unset"/> is taken out of its environment.</summary>
+    public static Result Run(string program, IEnumerable<string> arguments, TimeSpan limit, params string[] unset)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -30,6 +31,7 @@ internal static class HostProcess
             UseShellExecute = false,
         };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        foreach (var variable in unset) start.Environment.Remove(variable);
 
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };

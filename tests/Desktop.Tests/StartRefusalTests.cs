@@ -66,4 +66,17 @@ public class StartRefusalTests
         var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Matches(@"^Brawlet \d+\.\d+\.\d+$", line.Trim());
     }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_instead_of_crashing()
+    {
+        using var folder = new TempFolder();
+
+        var result = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, "--data-dir", folder.Path, "--quit-after", "1"],
+            s_limit, "DISPLAY");
+
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}:\n{result.Output}");
+        var ours = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line.StartsWith("Brawlet:", StringComparison.Ordinal));
+        Assert.Contains("no window could be opened", Assert.Single(ours));
+    }
 }
