@@ -39,7 +39,31 @@ public static class Locale
             CurrentLanguageStrings.Clear();
             foreach (var (key, text) in LanguageTable.Parse(currentLocalizationText))
                 CurrentLanguageStrings[key] = text;
+            FillGapsFromFallback();
         }
+    }
+
+    /// <summary>
+    /// A table that is damaged, cut short or behind the English one would show bare keys; those
+    /// texts come from English instead, with one warning naming the table.
+    /// </summary>
+    private static void FillGapsFromFallback()
+    {
+        var table = TablePrefix + currentLanguage;
+        if (currentLanguage == FallbackLanguage)
+        {
+            if (CurrentLanguageStrings.Count == 0) Log.Warning($"The language table '{table}' holds no texts; the keys show in their place.");
+            return;
+        }
+        if (Resources.LoadText(TablePrefix + FallbackLanguage) is not { } fallback) return;
+        var missing = 0;
+        var total = 0;
+        foreach (var (key, text) in LanguageTable.Parse(fallback))
+        {
+            total++;
+            if (CurrentLanguageStrings.TryAdd(key, text)) missing++;
+        }
+        if (missing > 0) Log.Warning($"The language table '{table}' lacks {missing} of the {total} texts; they show in {FallbackLanguage}.");
     }
 
     public static bool CurrentLanguageHasBeenSet

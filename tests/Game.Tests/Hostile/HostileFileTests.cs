@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine;
+using Engine.Devices;
 using Engine.Physics;
 using Engine.Storage;
 using Tarn.Brawlet.Content.Data;
@@ -132,6 +133,34 @@ public class HostileFileTests
             files => files.EditContent("localization/English.txt", text => text.Replace("\r\n", "\n").Replace('\n', '\r')),
             null,
             _ => Assert.Equal("PLAY", Locale.Text("play_txt"))),
+        ["language table: noise in place of the chosen German table"] = new(
+            files =>
+            {
+                files.ChooseLanguage(SystemLanguage.German);
+                files.WriteContent("localization/German.txt", new Random(5).GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 4000));
+            },
+            "localization/German",
+            _ => Assert.Equal("PLAY", Locale.Text("play_txt"))),
+        ["language table: the chosen Spanish table empty"] = new(
+            files =>
+            {
+                files.ChooseLanguage(SystemLanguage.Spanish);
+                files.WriteContent("localization/Spanish.txt", []);
+            },
+            "localization/Spanish",
+            _ => Assert.Equal("PLAY", Locale.Text("play_txt"))),
+        ["language table: the chosen French table cut in half"] = new(
+            files =>
+            {
+                files.ChooseLanguage(SystemLanguage.French);
+                files.EditContent("localization/French.txt", text => text[..(text.Length / 2)]);
+            },
+            "localization/French",
+            _ =>
+            {
+                Assert.Equal("JOUER", Locale.Text("play_txt"));
+                Assert.DoesNotContain(Locale.CurrentLanguageStrings.Values, text => text.EndsWith("_txt", StringComparison.Ordinal));
+            }),
         ["sound: a WAV cut to 60 bytes"] = new(
             files => files.WriteContent("sound/coin.wav", File.ReadAllBytes(files.ContentPath("sound/coin.wav"))[..60]),
             "sound/coin.wav",

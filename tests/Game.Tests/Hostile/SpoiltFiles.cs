@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Engine.Devices;
 using Engine.Storage;
+using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Hostile;
 
@@ -34,6 +36,14 @@ internal sealed class SpoiltFiles : IDisposable
         var hero = heroStats is null ? "" : $"{{\"id\":\"Hero\",\"stats\":{JsonSerializer.Serialize(heroStats)},\"unlocked\":1}}";
         return $"{{\"music_volume\":0.3,\"sound_volume\":1,\"language\":0,\"coins\":{coins},\"use_rated\":0,\"player_id\":{playerIdJson}{extraMembers}," +
                $"\"action\":[],\"player_data\":[{hero}],\"weapon_data\":[],\"skill_data\":[]}}";
+    }
+
+    /// <summary>A player who picked a language in the settings.</summary>
+    public void ChooseLanguage(SystemLanguage language)
+    {
+        var store = new KeyValueStore(StorePath);
+        store.SetInt(Locale.StoreKey, (int)language);
+        store.Save();
     }
 
     public void EditContent(string relative, Func<string, string> edit) =>
