@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Devices;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
+using Tarn.Brawlet.Tests.Localization;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 
@@ -16,16 +18,7 @@ public class UpgradeCaptionPlacementTests
     public void At_the_top_level_the_caption_is_centred_on_its_button_where_the_hidden_coin_was(string dialog)
     {
         using var game = new GameHost();
-        var host = game.Host;
-        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.items.Max(item => item!.playerLevel);
-        GameManager.Ins.PlayGame();
-        host.Run(0.5f);
-        var caption = dialog == "gun" ? OpenGunAtTop(host) : OpenSkillAtTop(host);
-        host.Run(0.5f);
-
-        var list = new DrawList { ScreenSize = new Vector2(1280, 720) };
-        host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
-        var line = list.Commands.OfType<TextCommand>().Single(c => c.Text == caption.Value);
+        var (list, line) = CaptionOnScreen(game.Host, dialog, atTop: true);
         var lineMiddle = new Vector2(line.Position.X + BuiltInFont.Width(line.Text, line.Size) / 2f, line.Position.Y + line.Size / 2f);
         var button = list.Commands.OfType<SpriteCommand>()
             .Where(s => s.Texture.Path == "ui/button.png")
@@ -38,7 +31,7 @@ public class UpgradeCaptionPlacementTests
     public static TheoryData<SystemLanguage, string> PricedCaptions()
     {
         var rows = new TheoryData<SystemLanguage, string>();
-        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
+        foreach (var language in TestLanguages.All)
             foreach (var dialog in new[] { "gun", "skill" })
                 rows.Add(language, dialog);
         return rows;
@@ -53,16 +46,7 @@ public class UpgradeCaptionPlacementTests
         try
         {
             using var game = new GameHost();
-            var host = game.Host;
-            ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.items.Max(item => item!.playerLevel);
-            GameManager.Ins.PlayGame();
-            host.Run(0.5f);
-            var caption = dialog == "gun" ? OpenGunPriced(host) : OpenSkillPriced(host);
-            host.Run(0.5f);
-
-            var list = new DrawList { ScreenSize = new Vector2(1280, 720) };
-            host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
-            var line = list.Commands.OfType<TextCommand>().Single(c => c.Text == caption.Value);
+            var (list, line) = CaptionOnScreen(game.Host, dialog, atTop: false);
             var coin = list.Commands.OfType<SpriteCommand>()
                 .Where(s => s.Texture.Path == "ui/coin.png")
                 .Single(s => Math.Abs((s.TopLeft.Y + s.BottomRight.Y) / 2f - (line.Position.Y + line.Size / 2f)) < line.Size);
@@ -77,38 +61,40 @@ public class UpgradeCaptionPlacementTests
     }
 
     private const float CoinGap = 4f;
+    private const int LongestPrice = 99999;
 
-    private static Text OpenGunPriced(Engine.Hosting.HeadlessHost host)
+    /// <summary>
+    /// Plays with every skill unlocked, opens the gun's or the bomb's upgrade dialog at the top level
+    /// or at the longest price, and draws the frame: the draw list and the upgrade caption's line in it.
+    /// </summary>
+    private static (DrawList List, TextCommand Line) CaptionOnScreen(HeadlessHost host, string dialog, bool atTop)
     {
-        GameManager.Ins.Player!.CurWeapon!.stats!.upgradePrice = 99999;
-        DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
-        host.Step();
-        return Assert.IsType<GunUpgradeDialog>(DialogController.Ins.current).upgradeBtnText!;
-    }
-
-    private static Text OpenSkillPriced(Engine.Hosting.HeadlessHost host)
-    {
-        SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!.upgradePrice = 99999;
-        DialogController.Ins.ShowDialog((int)DialogType.Skills);
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = SkillsManager.Ins.items.Max(item => item!.playerLevel);
+        GameManager.Ins.PlayGame();
         host.Run(0.5f);
-        Assert.IsType<SkillsDialog>(DialogController.Ins.current).ItemsOnScene[0]!.GetComponent<SkillDialogItem>()!.UpgradeBtn();
-        host.Step();
-        return Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current).upgradeBtnText!;
+        var caption = dialog == "gun" ? OpenGun(host, atTop) : OpenSkill(host, atTop);
+        host.Run(0.5f);
+
+        var list = new DrawList { ScreenSize = new Vector2(1280, 720) };
+        host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
+        return (list, list.Commands.OfType<TextCommand>().Single(c => c.Text == caption.Value));
     }
 
-    private static Text OpenGunAtTop(Engine.Hosting.HeadlessHost host)
+    private static Text OpenGun(HeadlessHost host, bool atTop)
     {
         var stats = GameManager.Ins.Player!.CurWeapon!.stats!;
-        stats.level = stats.maxLevel;
+        if (atTop) stats.level = stats.maxLevel;
+        else stats.upgradePrice = LongestPrice;
         DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
         host.Step();
         return Assert.IsType<GunUpgradeDialog>(DialogController.Ins.current).upgradeBtnText!;
     }
 
-    private static Text OpenSkillAtTop(Engine.Hosting.HeadlessHost host)
+    private static Text OpenSkill(HeadlessHost host, bool atTop)
     {
         var stats = SkillsManager.Ins.GetActiveSkill(PoolIds.BombSkill)!.stats!;
-        stats.level = stats.maxLevel;
+        if (atTop) stats.level = stats.maxLevel;
+        else stats.upgradePrice = LongestPrice;
         DialogController.Ins.ShowDialog((int)DialogType.Skills);
         host.Run(0.5f);
         Assert.IsType<SkillsDialog>(DialogController.Ins.current).ItemsOnScene[0]!.GetComponent<SkillDialogItem>()!.UpgradeBtn();

@@ -18,7 +18,7 @@ public class LanguageFileTests
     {
         var present = Names().ToHashSet();
 
-        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
+        foreach (var language in TestLanguages.All)
             Assert.Contains(language.ToString(), present);
         Assert.All(present, name => Assert.True(Enum.TryParse<SystemLanguage>(name, out _), $"'{name}' names no system language"));
     }

@@ -13,7 +13,7 @@ public sealed class TextsStayInsideTests : IDisposable
     public static TheoryData<SystemLanguage, string> Screens()
     {
         var rows = new TheoryData<SystemLanguage, string>();
-        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish })
+        foreach (var language in TestLanguages.All)
             foreach (var screen in new[] { "home", "fight", "settings", "settings language", "settings controls", "how to play", "quit", "gun upgrade", "gun upgrade at top", "skills", "skills in play", "skill upgrade", "skill upgrade at top", "game over" })
                 rows.Add(language, screen);
         return rows;
