@@ -18,6 +18,9 @@ public abstract class LocalizeBase : Component, ILocalizedTexts
         UpdateLocale();
     }
 
+    /// <summary>A label out of sight during a language switch (under another dialog, on a hidden tab) is written again when it shows.</summary>
+    protected override void OnActivated() => UpdateLocale();
+
     public abstract void UpdateLocale();
 
     public static string GetLocalizedString(string key) => Locale.CurrentLanguageStrings.GetValueOrDefault(key, "");

@@ -90,6 +90,58 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Contains(fullscreen, shown);
     }
 
+    /// <summary>
+    /// Texts out of sight while the language changes (the pause dialog under the settings, a tab
+    /// seen before) read in the new language as soon as they are shown again.
+    /// </summary>
+    [Theory]
+    [InlineData("pause under the settings")]
+    [InlineData("tab seen before")]
+    public void Texts_hidden_during_a_switch_read_in_the_new_language_when_shown_again(string hidden)
+    {
+        Device.LanguageOverride = SystemLanguage.English;
+        using var host = Start(Path.Combine(m_temp.Path, "prefs.json"));
+        GameManager.Ins.PlayGame();
+        host.Run(1f);
+        SettingDialog settings;
+        if (hidden == "pause under the settings")
+        {
+            host.Tap(Engine.Input.Key.P);
+            host.Run(0.5f);
+            Assert.IsType<PauseDialog>(DialogController.Ins.current).OpenSettings();
+            host.Run(0.5f);
+            settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
+        }
+        else
+        {
+            DialogController.Ins.ShowDialog((int)DialogType.Settings);
+            host.Run(0.5f);
+            settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
+            settings.SetCurrentTab(settings.tabButtons.Length - 1);
+            host.Step();
+            settings.SetCurrentTab(1);
+            host.Step();
+        }
+
+        LocalizeBase.SetCurrentLanguage(SystemLanguage.German);
+        host.Step();
+        if (hidden == "pause under the settings")
+        {
+            settings.Close();
+            host.Run(0.5f);
+            Assert.IsType<PauseDialog>(DialogController.Ins.current);
+        }
+        else
+        {
+            settings.SetCurrentTab(settings.tabButtons.Length - 1);
+            host.Step();
+        }
+
+        var labels = host.Runtime.FindAllActive<Localize>().Where(label => label.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.Equal(LanguageTable.WithLineBreaks(Locale.CurrentLanguageStrings[label.localizationKey]), label.text!.Value));
+    }
+
     private HeadlessHost Start(string store)
     {
         var host = new HeadlessHost(3, storePath: store);
