@@ -6,7 +6,7 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A collider's outline in its body's frame (origin and rotation of the body, no scale): a circle,
-/// or a box turned by Angle radians. The solver's fixture is built from it, and the exact
+/// or a box turned by Angle radians. The solver's fixture is shaped from it, and the exact
 /// overlap test and the debug outline read it, so all three agree.
 /// </summary>
 internal readonly record struct ColliderShape(bool IsBox, Vector2 Center, float Radius, Vector2 HalfExtents, float Angle)
@@ -23,9 +23,9 @@ internal readonly record struct ColliderShape(bool IsBox, Vector2 Center, float 
     public static ColliderShape Box(Vector2 center, Vector2 halfExtents, float angle) =>
         new(true, center, 0f, Vector2.Max(halfExtents, new Vector2(MinExtent)), angle);
 
-    public Shape CreateSolverShape(float density)
+    /// <summary>The solver's polygon for a box (circles come from the world's stock of fixtures).</summary>
+    public PolygonShape CreateBoxShape(float density)
     {
-        if (!IsBox) return new CircleShape(Radius, density) { Position = Center.ToAether() };
         var corners = new Vertices(4);
         foreach (var corner in s_boxCorners) corners.Add(Corner(corner).ToAether());
         return new PolygonShape(corners, density);

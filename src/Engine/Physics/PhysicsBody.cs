@@ -10,8 +10,8 @@ namespace Engine.Physics;
 [NotCloned]
 internal sealed class PhysicsBody
 {
-    // Mass comes from Rigidbody2D.Mass; density only shapes the centre of mass and inertia.
-    private const float Density = 1f;
+    /// <summary>Mass comes from Rigidbody2D.Mass; density only shapes the centre of mass and inertia.</summary>
+    public const float Density = 1f;
 
     private readonly List<Collider2D> m_colliders = new();
     private readonly PlacementStamp m_stamp = new();
@@ -32,8 +32,11 @@ internal sealed class PhysicsBody
 
     public void Enter()
     {
-        var type = Rigidbody is null ? BodyType.Static : SolverType(Rigidbody.BodyType);
-        var body = World.Solver.CreateBody(Owner.Position.ToAether(), Owner.Rotation * VectorMath.DegToRad, type);
+        var body = World.Stock.TakeBody();
+        body.Position = Owner.Position.ToAether();
+        body.Rotation = Owner.Rotation * VectorMath.DegToRad;
+        body.BodyType = Rigidbody is null ? BodyType.Static : SolverType(Rigidbody.BodyType);
+        World.Solver.Add(body);
         body.Tag = this;
         // Sleeping bodies ignore static colliders that are moved onto them.
         body.SleepingAllowed = false;
@@ -54,9 +57,9 @@ internal sealed class PhysicsBody
     {
         if (Solver is null) return;
         if (Rigidbody is not null) Rigidbody.m_velocity = Solver.LinearVelocity.ToNumerics();
-        World.Solver.Remove(Solver);
+        foreach (var collider in m_colliders) RemoveFixture(collider);
+        World.Stock.Return(Solver);
         Solver = null;
-        foreach (var collider in m_colliders) collider.m_fixture = null;
     }
 
     public void Add(Collider2D collider)
@@ -70,8 +73,7 @@ internal sealed class PhysicsBody
 
     public void Remove(Collider2D collider)
     {
-        if (Solver is not null && collider.m_fixture is not null) Solver.Remove(collider.m_fixture);
-        collider.m_fixture = null;
+        RemoveFixture(collider);
         collider.m_attachment = null;
         m_colliders.Remove(collider);
         ApplyMass();
@@ -81,7 +83,7 @@ internal sealed class PhysicsBody
     public void Rebuild(Collider2D collider)
     {
         if (Solver is null || collider.m_fixture is null) return;
-        Solver.Remove(collider.m_fixture);
+        RemoveFixture(collider);
         CreateFixture(collider);
         ApplyMass();
     }
@@ -159,18 +161,26 @@ internal sealed class PhysicsBody
 
     private void CreateFixture(Collider2D collider)
     {
-        collider.m_shape = collider.ShapeIn(Owner);
+        var shape = collider.ShapeIn(Owner);
+        collider.m_shape = shape;
         collider.m_stamp.Capture(collider.Transform);
-        var fixture = new Fixture(collider.m_shape.CreateSolverShape(Density))
-        {
-            IsSensor = collider.IsTrigger,
-            Friction = 0f,
-            Restitution = 0f,
-            Tag = collider,
-        };
+        var fixture = World.Stock.TakeFixture(shape);
+        fixture.IsSensor = collider.IsTrigger;
+        fixture.Friction = 0f;
+        fixture.Restitution = 0f;
+        fixture.Tag = collider;
         Solver!.Add(fixture);
         World.ApplyFilter(fixture, collider.SceneObject.Layer);
         collider.m_fixture = fixture;
+    }
+
+    private void RemoveFixture(Collider2D collider)
+    {
+        if (collider.m_fixture is not { } fixture) return;
+        collider.m_fixture = null;
+        if (Solver is null) return;
+        Solver.Remove(fixture);
+        World.Stock.Return(fixture);
     }
 
     private static BodyType SolverType(RigidbodyType2D type) => type switch

@@ -21,6 +21,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     public const float MaxRayDistance = 100_000f;
 
     private readonly World m_solver = new(AVector2.Zero);
+    private readonly SolverStock m_stock = new(PhysicsBody.Density);
     private readonly List<PhysicsBody> m_bodies = new();
     private readonly List<Collider2D> m_misplaced = new();
     private readonly LayerMatrix m_layers = new();
@@ -43,6 +44,8 @@ public sealed class PhysicsWorld : IRuntimeSystem
     internal static PhysicsWorld Current => Runtime.Current.System<PhysicsWorld>();
 
     internal World Solver => m_solver;
+
+    internal SolverStock Stock => m_stock;
 
     public void OnPhysicsStep(float step)
     {
