@@ -15,8 +15,9 @@ public class Transform : Component
     private float m_localRotation;
     private Vector2 m_localScale = Vector2.One;
 
-    /// <summary>Bumped on every change of this transform's own placement; physics uses it to notice teleports.</summary>
-    [NotCloned] internal int m_version;
+    /// <summary>Who hears of every change of this transform's own placement: physics bodies of colliders at or below it.</summary>
+    [NotCloned] private PlacementListener? m_listener;
+    [NotCloned] private List<PlacementListener>? m_moreListeners;
 
     /// <summary>A UI transform, or one below a UI transform: its changes can move what a canvas shows.</summary>
     [NotCloned] internal bool m_inUi;
@@ -52,7 +53,7 @@ public class Transform : Component
         {
             if (value != m_localPosition) UiChanges.Note(this);
             m_localPosition = value;
-            m_version++;
+            PlacementChanged();
         }
     }
 
@@ -64,7 +65,7 @@ public class Transform : Component
         {
             if (value != m_localRotation) UiChanges.Note(this);
             m_localRotation = value;
-            m_version++;
+            PlacementChanged();
         }
     }
 
@@ -75,7 +76,7 @@ public class Transform : Component
         {
             if (value != m_localScale) UiChanges.Note(this);
             m_localScale = value;
-            m_version++;
+            PlacementChanged();
         }
     }
 
@@ -148,7 +149,7 @@ public class Transform : Component
             Rotation = worldRot;
             Position = worldPos;
         }
-        m_version++;
+        PlacementChanged();
         Runtime.Current.Lifecycle.RefreshHierarchy(SceneObject);
     }
 
@@ -194,6 +195,32 @@ public class Transform : Component
         m_localPosition = other.m_localPosition;
         m_localRotation = other.m_localRotation;
         m_localScale = other.m_localScale;
-        m_version++;
+        PlacementChanged();
+    }
+
+    internal void AddListener(PlacementListener listener)
+    {
+        if (m_listener is null) m_listener = listener;
+        else (m_moreListeners ??= new List<PlacementListener>()).Add(listener);
+    }
+
+    internal void RemoveListener(PlacementListener listener)
+    {
+        if (m_listener != listener)
+        {
+            m_moreListeners?.Remove(listener);
+            return;
+        }
+        m_listener = null;
+        if (m_moreListeners is not { Count: > 0 } more) return;
+        m_listener = more[^1];
+        more.RemoveAt(more.Count - 1);
+    }
+
+    private protected void PlacementChanged()
+    {
+        m_listener?.OnPlacementChanged(this);
+        if (m_moreListeners is not { } more) return;
+        for (var i = 0; i < more.Count; i++) more[i].OnPlacementChanged(this);
     }
 }

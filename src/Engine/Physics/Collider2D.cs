@@ -22,7 +22,6 @@ public abstract class Collider2D : Component
     [NotCloned] internal PhysicsBody? m_ownBody;
     [NotCloned] internal Fixture? m_fixture;
     [NotCloned] internal ColliderShape m_shape;
-    [NotCloned] internal readonly PlacementStamp m_stamp = new();
 
     /// <summary>A trigger reports overlaps (OnOverlap) and never pushes anything.</summary>
     public bool IsTrigger

@@ -5,16 +5,24 @@ namespace Engine.Physics;
 /// <summary>
 /// One solver body and the colliders attached to it: a Rigidbody2D's, or the static body of a
 /// collider with no Rigidbody2D above it. The solver body exists only while it is in the world;
-/// a collider has a fixture exactly while its body does.
+/// a collider has a fixture exactly while its body does. While in the world it listens to every
+/// transform from its owner and from each collider up to the root, so a sync looks only at bodies
+/// that game code moved.
 /// </summary>
 [NotCloned]
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : PlacementListener
 {
     /// <summary>Mass comes from Rigidbody2D.Mass; density only shapes the centre of mass and inertia.</summary>
     public const float Density = 1f;
 
     private readonly List<Collider2D> m_colliders = new();
-    private readonly PlacementStamp m_stamp = new();
+    private readonly List<Transform> m_followed = new();
+    /// <summary>Waiting on the world's list of moved bodies; and whether the owner's own placement is among what moved.</summary>
+    private bool m_moved;
+    private bool m_ownerMoved;
+    /// <summary>Set while the body writes its own transform after a step: that is no teleport.</summary>
+    private bool m_writingBack;
+    private bool m_swept;
 
     public PhysicsBody(PhysicsWorld world, Transform owner, Rigidbody2D? rigidbody)
     {
@@ -29,6 +37,8 @@ internal sealed class PhysicsBody
     public Rigidbody2D? Rigidbody { get; }
     public IReadOnlyList<Collider2D> Colliders => m_colliders;
     public Body? Solver { get; private set; }
+    /// <summary>When the body last entered the world, counted per world: syncs run in this order.</summary>
+    public int Entry { get; private set; }
 
     public void Enter()
     {
@@ -43,7 +53,8 @@ internal sealed class PhysicsBody
         // Only bodies that ask for it are swept; everything else, static colliders too, stays out of that pass.
         body.IgnoreCCD = true;
         Solver = body;
-        m_stamp.Capture(Owner);
+        Entry = World.NextEntry();
+        m_ownerMoved = false;
         if (Rigidbody is not null)
         {
             body.LinearVelocity = Rigidbody.m_velocity.ToAether();
@@ -51,6 +62,7 @@ internal sealed class PhysicsBody
         }
         foreach (var collider in m_colliders) CreateFixture(collider);
         ApplyMass();
+        Follow();
     }
 
     public void Leave()
@@ -58,8 +70,11 @@ internal sealed class PhysicsBody
         if (Solver is null) return;
         if (Rigidbody is not null) Rigidbody.m_velocity = Solver.LinearVelocity.ToNumerics();
         foreach (var collider in m_colliders) RemoveFixture(collider);
+        CountSwept(false);
         World.Stock.Return(Solver);
         Solver = null;
+        foreach (var transform in m_followed) transform.RemoveListener(this);
+        m_followed.Clear();
     }
 
     public void Add(Collider2D collider)
@@ -69,6 +84,7 @@ internal sealed class PhysicsBody
         if (Solver is null) return;
         CreateFixture(collider);
         ApplyMass();
+        Follow();
     }
 
     public void Remove(Collider2D collider)
@@ -77,6 +93,7 @@ internal sealed class PhysicsBody
         collider.m_attachment = null;
         m_colliders.Remove(collider);
         ApplyMass();
+        if (Solver is not null) Follow();
     }
 
     /// <summary>Replaces a collider's fixture after its shape, trigger flag or placement under the body changed.</summary>
@@ -96,6 +113,7 @@ internal sealed class PhysicsBody
         Solver.FixedRotation = Rigidbody.FreezeRotation;
         Solver.IsBullet = Rigidbody.ContinuousCollision;
         Solver.IgnoreCCD = !Rigidbody.ContinuousCollision;
+        CountSwept(Rigidbody.ContinuousCollision);
         Solver.LinearDamping = Rigidbody.LinearDamping;
         ApplyMass();
     }
@@ -109,14 +127,25 @@ internal sealed class PhysicsBody
         if (!body.FixedRotation && inertia > 0) body.Inertia = inertia;
     }
 
-    /// <summary>Moves the body to transforms set directly since the last sync and refreshes changed shapes.</summary>
-    public void SyncFromTransforms(List<Collider2D> misplaced)
+    internal override void OnPlacementChanged(Transform changed)
     {
+        if (m_writingBack || Solver is null) return;
+        if (!m_ownerMoved)
+            for (var t = Owner; t is not null && !m_ownerMoved; t = t.Parent)
+                m_ownerMoved = t == changed;
+        if (m_moved) return;
+        m_moved = true;
+        World.QueueMoved(this);
+    }
+
+    /// <summary>Moves the body to its owner if game code placed it anew, refreshes changed shapes and collects colliders that now belong elsewhere.</summary>
+    public void SyncMoved(List<Collider2D> misplaced)
+    {
+        m_moved = false;
         if (Solver is null) return;
-        var ownerMoved = !m_stamp.Matches(Owner);
-        if (ownerMoved)
+        if (m_ownerMoved)
         {
-            m_stamp.Capture(Owner);
+            m_ownerMoved = false;
             var position = Owner.Position.ToAether();
             var rotation = Owner.Rotation * VectorMath.DegToRad;
             if (Solver.Position != position || Solver.Rotation != rotation) Solver.SetTransform(position, rotation);
@@ -124,46 +153,32 @@ internal sealed class PhysicsBody
         for (var i = 0; i < m_colliders.Count; i++)
         {
             var collider = m_colliders[i];
-            // A collider on the owner shares its chain: checked whenever the owner's stamp is renewed.
-            if (!ownerMoved && collider.Transform == Owner) continue;
-            if (collider.m_stamp.Matches(collider.Transform)) continue;
-            collider.m_stamp.Capture(collider.Transform);
             if (PhysicsWorld.NearestRigidbody(collider) != Rigidbody) misplaced.Add(collider);
             else if (collider.ShapeIn(Owner) != collider.m_shape) Rebuild(collider);
         }
+        Follow();
     }
 
     /// <summary>After a step: a moving body places its transform where the solver left it.</summary>
     public void WriteBack()
     {
-        if (Solver is null || Rigidbody is null || Solver.BodyType == BodyType.Static) return;
-        var moved = false;
-        var position = Solver.Position.ToNumerics();
-        if (Owner.Position != position)
+        if (Rigidbody is null || Solver is not { } solver || solver.BodyType == BodyType.Static) return;
+        m_writingBack = true;
+        var position = solver.Position.ToNumerics();
+        if (Owner.Position != position) Owner.Position = position;
+        // The solver's fixed rotation is the rigidbody's frozen rotation.
+        if (!solver.FixedRotation)
         {
-            Owner.Position = position;
-            moved = true;
+            var degrees = solver.Rotation * VectorMath.RadToDeg;
+            if (Owner.Rotation != degrees) Owner.Rotation = degrees;
         }
-        if (!Rigidbody.FreezeRotation)
-        {
-            var degrees = Solver.Rotation * VectorMath.RadToDeg;
-            if (Owner.Rotation != degrees)
-            {
-                Owner.Rotation = degrees;
-                moved = true;
-            }
-        }
-        if (!moved) return;
-        // Our own write is not a teleport: the colliders keep their place on the body.
-        m_stamp.Capture(Owner);
-        foreach (var collider in m_colliders) collider.m_stamp.Capture(collider.Transform);
+        m_writingBack = false;
     }
 
     private void CreateFixture(Collider2D collider)
     {
         var shape = collider.ShapeIn(Owner);
         collider.m_shape = shape;
-        collider.m_stamp.Capture(collider.Transform);
         var fixture = World.Stock.TakeFixture(shape);
         fixture.IsSensor = collider.IsTrigger;
         fixture.Friction = 0f;
@@ -181,6 +196,41 @@ internal sealed class PhysicsBody
         if (Solver is null) return;
         Solver.Remove(fixture);
         World.Stock.Return(fixture);
+    }
+
+    /// <summary>Listens to every transform from the owner and from each collider up to the root, and to no other.</summary>
+    private void Follow()
+    {
+        var chains = World.ChainScratch;
+        chains.Clear();
+        AddChain(chains, Owner);
+        foreach (var collider in m_colliders) AddChain(chains, collider.Transform);
+        if (Same(chains, m_followed)) return;
+        foreach (var transform in m_followed) transform.RemoveListener(this);
+        foreach (var transform in chains) transform.AddListener(this);
+        m_followed.Clear();
+        m_followed.AddRange(chains);
+    }
+
+    private static void AddChain(List<Transform> into, Transform leaf)
+    {
+        for (var t = leaf; t is not null; t = t.Parent)
+            if (!into.Contains(t)) into.Add(t);
+    }
+
+    private static bool Same(List<Transform> a, List<Transform> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
+    }
+
+    private void CountSwept(bool swept)
+    {
+        if (m_swept == swept) return;
+        m_swept = swept;
+        World.CountSwept(swept ? 1 : -1);
     }
 
     private static BodyType SolverType(RigidbodyType2D type) => type switch

@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly World m_solver = new(AVector2.Zero);
     private readonly SolverStock m_stock = new(PhysicsBody.Density);
     private readonly List<PhysicsBody> m_bodies = new();
+    private readonly List<PhysicsBody> m_moved = new();
     private readonly List<Collider2D> m_misplaced = new();
     private readonly LayerMatrix m_layers = new();
     private readonly ContactTracker m_contacts = new();
@@ -32,6 +33,9 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly List<RaycastHit2D> m_rayScratch = new();
     private static readonly Comparison<RaycastHit2D> s_byDistance = CompareHits;
     private static readonly Comparison<Collider2D> s_byCreation = static (a, b) => a.m_order.CompareTo(b.m_order);
+    private static readonly Comparison<PhysicsBody> s_byEntry = static (a, b) => a.Entry.CompareTo(b.Entry);
+    private int m_entries;
+    private int m_sweptBodies;
 
     static PhysicsWorld() => SceneObject.LayerChanged += OnAnyLayerChanged;
 
@@ -47,6 +51,9 @@ public sealed class PhysicsWorld : IRuntimeSystem
 
     internal SolverStock Stock => m_stock;
 
+    /// <summary>Scratch for a body working out which transforms it follows.</summary>
+    internal List<Transform> ChainScratch { get; } = new();
+
     public void OnPhysicsStep(float step)
     {
         try
@@ -54,7 +61,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
             Sync();
             // The library's sweep pass is one switch for the whole process; it walks every contact
             // twice per step even when no body is swept, so it runs only while a body asks for it.
-            Settings.ContinuousPhysics = AnyBodySwept();
+            Settings.ContinuousPhysics = m_sweptBodies > 0;
             m_solver.Step(step);
             for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].WriteBack();
         }
@@ -252,17 +259,23 @@ public sealed class PhysicsWorld : IRuntimeSystem
         m_bodies.Remove(body);
     }
 
-    private bool AnyBodySwept()
-    {
-        for (var i = 0; i < m_bodies.Count; i++)
-            if (m_bodies[i].Rigidbody is { ContinuousCollision: true }) return true;
-        return false;
-    }
+    internal int NextEntry() => ++m_entries;
 
-    /// <summary>Brings every body and collider to its transform; run before each step and each query.</summary>
+    internal void CountSwept(int change) => m_sweptBodies += change;
+
+    /// <summary>A body heard that game code placed one of its transforms anew; the next sync looks at it.</summary>
+    internal void QueueMoved(PhysicsBody body) => m_moved.Add(body);
+
+    /// <summary>Brings the bodies that game code moved to their transforms; run before each step and each query.</summary>
     private void Sync()
     {
-        for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].SyncFromTransforms(m_misplaced);
+        if (m_moved.Count > 0)
+        {
+            // In the order the bodies entered, as a walk over every body would meet them.
+            if (m_moved.Count > 1) m_moved.Sort(s_byEntry);
+            for (var i = 0; i < m_moved.Count; i++) m_moved[i].SyncMoved(m_misplaced);
+            m_moved.Clear();
+        }
         if (m_misplaced.Count == 0) return;
         var misplaced = m_misplaced.ToArray();
         m_misplaced.Clear();

@@ -84,7 +84,7 @@ public class RectTransform : Transform
     {
         if (Parent is not RectTransform parent)
         {
-            m_version++;
+            PlacementChanged();
             return;
         }
         var parentSize = parent.Size;

@@ -35,6 +35,29 @@ public class SyncTests
         Assert.True(Finds(new(10, -15), obj));
     }
 
+    [Theory]
+    [MemberData(nameof(BodyKinds))]
+    public void A_collider_moved_under_a_new_parent_follows_that_parent_and_no_longer_the_old_one(RigidbodyType2D? kind)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var oldParent = new SceneObject("old");
+        var newParent = new SceneObject("new");
+        newParent.Transform.Position = new Vector2(10, 0);
+        var obj = Build.Circle("thing", Vector2.Zero, 0.5f, kind, parent: oldParent.Transform);
+        host.Step(2);
+
+        obj.Transform.SetParent(newParent.Transform, keepWorldPlacement: false);
+        newParent.Transform.Position = new Vector2(10, 5);
+        Assert.True(Finds(new(10, 5), obj));
+
+        host.Step();
+        oldParent.Transform.Position = new Vector2(-30, 0);
+        newParent.Transform.Position = new Vector2(-3, 0);
+        Assert.True(Finds(new(-3, 0), obj));
+        Assert.False(Finds(new(10, 5), obj));
+        Assert.False(Finds(new(-30, 0), obj));
+    }
+
     /// <summary>Moves its object a little every frame, as a carried or animated pickup would.</summary>
     private sealed class Slide : Component
     {
