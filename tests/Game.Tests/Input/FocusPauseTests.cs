@@ -87,6 +87,37 @@ public class FocusPauseTests
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Focus_lost_under_a_level_up_pop_up_pauses_with_the_settings_once_the_pop_up_has_gone_unless_it_came_back(bool cameBack)
+    {
+        using var game = FightingWithFocus();
+        var host = game.Host;
+        var window = host.Runtime.Window;
+        var hero = GameManager.Ins.Player!;
+        hero.AddXp(hero.CurStats!.levelUpXp - hero.CurStats.xp);
+        host.Run(1.1f);
+        Assert.IsType<PopupDialog>(DialogController.Ins.current);
+
+        window.SetFocused(false);
+        host.Step();
+        if (cameBack) window.SetFocused(true);
+        // The pop-up closes by itself after three seconds.
+        host.Run(4f);
+
+        if (cameBack)
+        {
+            Assert.False(DialogController.Ins.IsDialogShowing());
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        else
+        {
+            Assert.IsType<SettingDialog>(DialogController.Ins.current);
+            Assert.Equal(0f, Time.TimeScale);
+        }
+    }
+
     /// <summary>A second into a fight, in a window that has the focus.</summary>
     private static GameHost FightingWithFocus()
     {
