@@ -25,6 +25,12 @@ internal sealed class RaylibTextures(string contentRoot)
         }
         var full = Path.Combine(contentRoot, texture.Path);
         var handle = texture.IsStandIn ? StandIn() : File.Exists(full) ? Raylib.LoadTexture(full) : default;
+        if (!Raylib.IsTextureValid(handle) && !texture.IsStandIn)
+        {
+            // The header read well enough to cut sprites from, but the pixels did not: show where it belongs.
+            Log.Warning($"Texture '{texture.Path}' could not be loaded for drawing; the magenta stand-in is drawn in its place.");
+            handle = StandIn();
+        }
         if (!Raylib.IsTextureValid(handle))
         {
             Log.Warning($"Texture '{texture.Path}' could not be loaded for drawing; it is left out.");
