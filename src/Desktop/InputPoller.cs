@@ -10,6 +10,10 @@ internal static class InputPoller
 
     private const int FirstPad = 0;
 
+    // Raylib's own "pressed" test compares two polls, so a key that went down and up between them
+    // only shows in its queue of presses; a short tap at a low frame rate lives there.
+    private static readonly bool[] s_queuedPresses = new bool[(int)KeyboardKey.KeyboardMenu + 1];
+
     private static readonly (PadButton Button, GamepadButton Device)[] s_padButtons =
     [
         (PadButton.South, GamepadButton.RightFaceDown),
@@ -32,14 +36,22 @@ internal static class InputPoller
         // A touchpad tap can go down and up between two frames; it still is a press and a release.
         if (!down && !input.PointerHeld && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.TapPointer(pointer);
         else input.SetPointer(pointer, down);
+        TakeQueuedPresses();
         foreach (var (key, device) in s_keys)
         {
             var held = Raylib.IsKeyDown(device) || scripted(key);
             // A tap shorter than a frame is already up again; it still went down.
-            if (!held && Raylib.IsKeyPressed(device)) input.SetKey(key, true);
+            if (!held && s_queuedPresses[(int)device]) input.SetKey(key, true);
             input.SetKey(key, held);
         }
         PollPad(input.Pad);
+    }
+
+    private static void TakeQueuedPresses()
+    {
+        Array.Clear(s_queuedPresses);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (code > 0 && code < s_queuedPresses.Length) s_queuedPresses[code] = true;
     }
 
     /// <summary>Checked every frame, so a pad plugged in or pulled out mid-game is picked up at once.</summary>

@@ -41,4 +41,26 @@ public class ScreenshotKeyTests
         Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots")));
         Assert.Empty(Directory.GetFileSystemEntries(startedIn));
     }
+
+    /// <summary>At five frames a second a real tap goes down and up between two frames; each one still counts.</summary>
+    [SkippableFact]
+    public void Taps_shorter_than_a_frame_still_reach_the_game()
+    {
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
+        Skip.If(HostProcess.FindOnPath("xdotool") is null, "xdotool is not on PATH, so no real key press can reach the window.");
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "data");
+        const string Script =
+            "\"$1\" \"$2\" --data-dir \"$3\" --seed 1 --max-fps 5 --quit-after 7 & " +
+            "xdotool search --sync --name '^Brawlet$' windowfocus; sleep 2; " +
+            "for i in 1 2 3; do xdotool key --delay 10 F12; sleep 0.7; done; wait";
+
+        var result = HostProcess.Run(XvfbGame.XvfbRun!,
+            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
+        var folderOfShots = Path.Combine(data, "screenshots");
+        Assert.Equal(3, Directory.Exists(folderOfShots) ? Directory.GetFiles(folderOfShots).Length : 0);
+    }
 }
