@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brawlet.Desktop;
 using Raylib_cs;
 
 namespace Brawlet.Desktop.Tests;

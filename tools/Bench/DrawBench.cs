@@ -4,7 +4,6 @@ using Engine;
 using Engine.Rendering;
 using Raylib_cs;
 using Tarn.Brawlet.Content.Templates;
-using EngineColor = Engine.Color;
 
 namespace Brawlet.Bench;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace Tarn.Brawlet;
@@ -20,6 +21,7 @@ public class SkillBase : Component
     public EventHook OnTriggerExit = new();
     public EventHook OnCooldown = new();
     public EventHook OnCooldownEnd = new();
+    [SuppressMessage("Style", "IDE0052", Justification = "A skill keeps the last cooldown it started as part of its state; nothing stops one early.")]
     private Routine? m_coolDown;
     private bool m_isInCooldown;
     private bool m_isActive;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Tarn.Brawlet;
 
 /// <summary>The HUD's pause button: opens the pause dialog during play only, never over another dialog.</summary>

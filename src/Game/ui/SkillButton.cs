@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Engine.UI;
 
@@ -14,8 +15,10 @@ public class SkillButton : Component
     /// <summary>The plate behind the key's name; hidden on a button that no key presses.</summary>
     public SceneObject? keyBadge;
     private SkillBase? m_skill;
+    [SuppressMessage("Style", "IDE0052", Justification = "The button keeps its skill's catalogue entry as part of its state; it draws only from the skill.")]
     private SkillItem? m_skillItem;
     private UpgradeItem? m_skillData;
+    [SuppressMessage("Style", "IDE0052", Justification = "The button keeps the id it was set up with as part of its state.")]
     private string m_skillId = "";
 
     public void Init(string skillId)

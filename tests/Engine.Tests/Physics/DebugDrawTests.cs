@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Tests.Rendering;
-using Engine.Tests.Storage;
 using Engine.UI;
 using static Engine.Tests.UI.UiScene;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Tests.Home;

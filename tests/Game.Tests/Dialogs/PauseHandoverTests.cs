@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Input;
-using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 

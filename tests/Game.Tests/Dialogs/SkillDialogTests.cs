@@ -5,7 +5,6 @@ using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Tests.Audio;
 using Tarn.Brawlet.Tests.StatRecords;
 using Tarn.Localization;
-using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Dialogs;
 

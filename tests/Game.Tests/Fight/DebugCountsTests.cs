@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Input;
 using Engine.Rendering;
 using Tarn.SPM;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Devices;
 using Engine.UI;
 

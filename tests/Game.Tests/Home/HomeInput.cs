@@ -1,6 +1,4 @@
 using Engine;
-using Engine.Hosting;
-using Engine.Input;
 using Engine.UI;
 
 namespace Tarn.Brawlet.Tests.Home;

@@ -3,7 +3,6 @@ using Engine.Devices;
 using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Content.Data;
-using Tarn.Brawlet.Content.Dialogs;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Home;

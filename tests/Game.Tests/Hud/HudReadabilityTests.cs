@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -45,7 +44,7 @@ public class HudReadabilityTests
 
         Assert.True(xp.Size >= 18f, $"the experience counter is {xp.Size:0.0} px high");
         Assert.True(xp.Size >= hp.Size - 0.01f, $"the experience counter ({xp.Size:0.0} px) is smaller than the hit points ({hp.Size:0.0} px)");
-        var bar = ((RectTransform)hud.levelInfo!.Transform).Size * Canvas(game).ScaleFactor;
+        var bar = ((RectTransform)hud.levelInfo!.Transform).Size * Canvas().ScaleFactor;
         Assert.True(xp.Size <= bar.Y, $"a {xp.Size:0.0} px counter does not fit a {bar.Y:0.0} px bar");
     }
 
@@ -76,7 +75,7 @@ public class HudReadabilityTests
 
         var list = Draw(game);
         var corners = ((RectTransform)button.Transform).GetWorldCorners();
-        var canvas = Canvas(game);
+        var canvas = Canvas();
         var (min, max) = (Vector2.Min(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2])),
                           Vector2.Max(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2])));
         var key = Assert.Single(list.Commands.OfType<TextCommand>(), t => t.Text == "B");
@@ -94,7 +93,7 @@ public class HudReadabilityTests
         return game;
     }
 
-    private static Canvas Canvas(GameHost game) => GameGUIManager.Ins.GetComponent<Canvas>()!;
+    private static Canvas Canvas() => GameGUIManager.Ins.GetComponent<Canvas>()!;
 
     private static DrawList Draw(GameHost game)
     {

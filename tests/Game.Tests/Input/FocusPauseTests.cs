@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Input;
-using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Tests.Actors;
-using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 

@@ -1,10 +1,8 @@
-using Engine;
 using Engine.Devices;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
-using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Input;
 
@@ -30,7 +28,7 @@ public class ScreenshotKeyTests
 
             var first = Shoot(host, capture);
             Assert.Equal(Path.Combine(folder, "brawlet-2026-12-23_17-05-09.png"), first);
-            Assert.Equal("Saved brawlet-2026-12-23_17-05-09.png", ToastText(host));
+            Assert.Equal("Saved brawlet-2026-12-23_17-05-09.png", ToastText());
 
             // A second shot within the same second keeps the first.
             host.Run(4f);
@@ -72,7 +70,7 @@ public class ScreenshotKeyTests
         return path;
     }
 
-    private static string ToastText(HeadlessHost host) =>
+    private static string ToastText() =>
         Toast.Ins.messageTransform!.SceneObject.GetComponent<Text>()!.Value;
 
     private static void Press(HeadlessHost host, Key key) => host.Press(key);

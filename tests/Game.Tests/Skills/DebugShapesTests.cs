@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Tarn.Brawlet.Content.Templates;
 
 namespace Tarn.Brawlet.Tests.Skills;
