@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Tarn.Brawlet.Content;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Devices;
 using Engine.Rendering;
-using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Home;
 
