@@ -115,7 +115,7 @@ internal sealed class DesktopHost : EngineHost
         while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
             m_lastFrame = m_options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
-            if (!RunFrame()) return 0;
+            if (!RunFrame()) return ReplayEnded();
             if (m_lastFrame) return m_lastFrameExitCode;
         }
         if (m_options.ScreenshotPath is not null)
@@ -124,6 +124,14 @@ internal sealed class DesktopHost : EngineHost
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>A replay played to its end before the moment of the screenshot asked for leaves no picture; that is an error, not a quiet success.</summary>
+    private int ReplayEnded()
+    {
+        if (m_options.ScreenshotPath is null) return 0;
+        Log.Error($"The replay ended before the screenshot was taken; it lasts less than the {m_options.QuitAfterSeconds} s of --quit-after.");
+        return 1;
     }
 
     protected override bool KeepsRunningAfterAFault => true;

@@ -33,6 +33,30 @@ public class ReplayTests
         Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "prefs.json")));
     }
 
+    [SkippableFact]
+    public void A_screenshot_asked_for_after_the_replay_ends_is_refused_with_an_error_instead_of_quietly_missing()
+    {
+        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        using var folder = new TempFolder();
+        var replay = Path.Combine(folder.Path, "short.replay");
+        var screenshot = Path.Combine(folder.Path, "late.png");
+        var recorded = HostProcess.Run(xvfbRun,
+            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay,
+                "--data-dir", Path.Combine(folder.Path, "data"), "--quit-after", "1"],
+            s_limit);
+        Assert.True(recorded.ExitCode == 0, recorded.Output);
+
+        var played = HostProcess.Run(xvfbRun,
+            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--replay", replay,
+                "--screenshot", screenshot, "--quit-after", "30"],
+            s_limit);
+
+        Assert.True(played.ExitCode == 1, $"exit code {played.ExitCode}:\n{played.Output}");
+        Assert.Contains("[Error] The replay ended before the screenshot", played.Output);
+        Assert.False(File.Exists(screenshot));
+    }
+
     [Theory]
     [InlineData("not a replay", "is not a Brawlet replay")]
     [InlineData("", "is not a Brawlet replay")]
