@@ -50,7 +50,9 @@ internal sealed record HostOptions
             }
             if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
-                problem = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unexpected argument '{name}'";
+                problem = IsValueOption(name) ? $"{name} needs a value"
+                    : name.StartsWith("--", StringComparison.Ordinal) ? $"unknown option '{name}'"
+                    : $"unexpected argument '{name}'";
                 return false;
             }
             var value = args[++i];

@@ -21,22 +21,32 @@ if (options.ShowVersion)
     Console.WriteLine($"Brawlet {version.Split('+')[0]}");
     return 0;
 }
+// Without its pictures, sounds, texts and designer data there is no game to show, only stand-ins and a warning for each file.
+var contentRoot = new Engine.RuntimeOptions().ContentRoot;
+if (!Directory.Exists(contentRoot))
+{
+    Console.Error.WriteLine($"Brawlet: the content folder {contentRoot} is missing; a release is the program and the content folder beside it, so copy the whole folder.");
+    return 1;
+}
 if (options.DataDirectoryChosen && !DataFolder.TryPrepare(options.DataDirectory, out problem))
 {
-    Console.Error.WriteLine($"Brawlet: {problem}.");
+    Console.Error.WriteLine(Refusal(problem));
     return 2;
 }
 Engine.Replays.ReplayFile? replay = null;
 if (options.ReplayPath is { } replayPath && !ReplayStartup.TryOpen(replayPath, out replay, out problem))
 {
-    Console.Error.WriteLine($"Brawlet: {problem}.");
+    Console.Error.WriteLine(Refusal(problem));
     return 2;
 }
 if (options.Headless) return ReplayStartup.PlayHeadless(replay!);
 JitProfile.Start(options.DataDirectory);
 if (options.RecordPath is { } recordPath && !ReplayStartup.TryPrepareRecording(recordPath, out problem))
 {
-    Console.Error.WriteLine($"Brawlet: {problem}.");
+    Console.Error.WriteLine(Refusal(problem));
     return 2;
 }
 return DesktopHost.Run(options, replay);
+
+// The reasons the system gives already end in a full stop; one sentence gets one.
+static string Refusal(string problem) => $"Brawlet: {problem.TrimEnd('.')}.";

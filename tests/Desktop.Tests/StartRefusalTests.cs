@@ -23,6 +23,35 @@ public class StartRefusalTests
     }
 
     [Theory]
+    [InlineData("unknown option '--Help'", "--Help")]
+    [InlineData("unknown option '--fullscreen'", "--seed", "1", "--fullscreen")]
+    [InlineData("unknown option '--seed=1'", "--seed=1")]
+    [InlineData("--seed needs a value", "--seed")]
+    public void The_refusal_names_what_is_wrong(string named, params string[] options)
+    {
+        var result = RunGame(options);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Brawlet: {named}.", line);
+    }
+
+    [Fact]
+    public void A_replay_that_is_not_there_is_refused_in_one_sentence()
+    {
+        using var folder = new TempFolder();
+        var missing = Path.Combine(folder.Path, "gone.replay");
+
+        var result = RunGame("--replay", missing, "--headless");
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)).Trim();
+        Assert.Contains(missing, line);
+        Assert.EndsWith(".", line);
+        Assert.DoesNotContain("..", line);
+    }
+
+    [Theory]
     [InlineData("a file")]
     [InlineData("a folder inside a file")]
     [InlineData("a place no folder can be made")]
@@ -78,5 +107,21 @@ public class StartRefusalTests
         Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}:\n{result.Output}");
         var ours = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line.StartsWith("Brawlet:", StringComparison.Ordinal));
         Assert.Contains("no window could be opened", Assert.Single(ours));
+    }
+
+    [Fact]
+    public void A_program_copied_without_its_content_folder_says_so_in_one_line()
+    {
+        using var folder = new TempFolder();
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)));
+
+        var result = HostProcess.Run(HostProcess.Dotnet, [Path.Combine(folder.Path, "Brawlet.dll"), "--data-dir", Path.Combine(folder.Path, "data"), "--quit-after", "1"],
+            s_limit);
+
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}:\n{result.Output}");
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Brawlet: the content folder", line);
+        Assert.Contains(Path.Combine(folder.Path, "content"), line);
     }
 }
