@@ -142,12 +142,12 @@ public sealed partial class DialogTemplates
         var bottom = top - rowStep * perColumn - 40;
         var reset = Rect("ResetButton", bindings.Transform, Center, new Vector2(-250, bottom), new Vector2(220, 50));
         Button(art, reset, Palette.Muted).OnClick.Bind(panel.ResetToDefaults);
-        DialogLabel(Stretched("Caption", reset.Transform), "ctl_reset_txt", 20, Palette.ButtonText, TextFit.Shrink);
+        DialogLabel(Caption(reset.Transform), "ctl_reset_txt", 18, Palette.ButtonText, TextFit.Shrink);
         var message = Rect("Message", bindings.Transform, Center, new Vector2(0, bottom), new Vector2(270, 60));
         panel.message = Label(message, "", 16, Palette.Warning, TextAnchor.MiddleCenter);
         var turn = Rect("ViewButton", content.Transform, Center, new Vector2(250, bottom), new Vector2(220, 50));
         Button(art, turn, Palette.Muted).OnClick.Bind(panel.TurnView);
-        panel.viewCaption = Label(Stretched("Caption", turn.Transform), "", 20, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
+        panel.viewCaption = Label(Caption(turn.Transform), "", 18, Palette.ButtonText, TextAnchor.MiddleCenter, TextFit.Shrink);
         panel.restWhileListening = dialog.SceneObject.GetComponents<Component>().Where(c => c is TabKeys or DialogPadFocus).ToArray();
     }
 

@@ -104,6 +104,43 @@ public sealed class TextsStayInsideTests : IDisposable
 
     private const float CaptionClearance = 8f;
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Spanish)]
+    public void A_settings_button_caption_keeps_clear_of_its_button_edges_on_every_tab(SystemLanguage language)
+    {
+        Device.LanguageOverride = language;
+        using var game = new GameHost();
+        var host = game.Host;
+        DialogController.Ins.ShowDialog((int)DialogType.Settings);
+        host.Run(0.5f);
+        var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
+        var checkedCaptions = 0;
+        for (var tab = 0; tab < settings.tabButtons.Length; tab++)
+        {
+            settings.SetCurrentTab(tab);
+            host.Step();
+            var views = settings.tabContents[tab]!.GetComponent<ControlsPanel>() is { } controls ? 2 : 1;
+            for (var view = 0; view < views; view++)
+            {
+                if (view == 1) settings.tabContents[tab]!.GetComponent<ControlsPanel>()!.TurnView();
+                host.Step();
+                foreach (var caption in settings.SceneObject.GetComponentsInChildren<Text>(false)
+                             .Where(t => t.SceneObject.ActiveInHierarchy && t.Value.Length > 1 && t.SceneObject.Transform.Parent?.SceneObject.GetComponent<Button>() != null))
+                {
+                    var button = (RectTransform)caption.SceneObject.Transform.Parent!;
+                    foreach (var line in caption.FittedLines)
+                        Assert.True(BuiltInFont.Width(line, caption.FittedFontSize) <= button.LocalRect.Size.X - 2 * CaptionClearance,
+                            $"'{line}' of {button.SceneObject.Name} reaches the edges of its {button.LocalRect.Size.X} wide button");
+                    checkedCaptions++;
+                }
+            }
+        }
+        Assert.True(checkedCaptions > 10, $"only {checkedCaptions} captions checked");
+    }
+
     [Fact]
     public void A_toast_longer_than_the_screen_keeps_its_plate_on_the_screen_and_breaks_its_message_inside()
     {
