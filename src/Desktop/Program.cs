@@ -34,6 +34,7 @@ if (options.DataDirectoryChosen && !DataFolder.TryPrepare(options.DataDirectory,
     return 2;
 }
 Engine.Replays.ReplayFile? replay = null;
+SaveLock? saveLock = null;
 if (options.ReplayPath is { } replayPath && !ReplayStartup.TryOpen(replayPath, out replay, out problem))
 {
     Console.Error.WriteLine(Refusal(problem));
@@ -46,7 +47,14 @@ if (options.RecordPath is { } recordPath && !ReplayStartup.TryPrepareRecording(r
     Console.Error.WriteLine(Refusal(problem));
     return 2;
 }
-return DesktopHost.Run(options, replay);
+// A replay plays on a copy of its own save, so it takes no lock.
+if (replay is null && !SaveLock.TryTake(options.DataDirectory, out saveLock, out problem))
+{
+    Console.Error.WriteLine(Refusal(problem));
+    return 2;
+}
+using (saveLock)
+    return DesktopHost.Run(options, replay);
 
 // The reasons the system gives already end in a full stop; one sentence gets one.
 static string Refusal(string problem) => $"Brawlet: {problem.TrimEnd('.')}.";

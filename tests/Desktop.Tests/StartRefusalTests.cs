@@ -124,4 +124,24 @@ public class StartRefusalTests
         Assert.StartsWith("Brawlet: the content folder", line);
         Assert.Contains(Path.Combine(folder.Path, "content"), line);
     }
+
+    /// <summary>Two games on one save would each write their own coins over the other's; the second start is refused.</summary>
+    [SkippableFact]
+    public void A_second_game_on_the_same_save_is_refused_while_the_first_plays_on()
+    {
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "data");
+        const string Script =
+            "\"$1\" \"$2\" --data-dir \"$3\" --seed 1 --quit-after 5 & sleep 3; " +
+            "\"$1\" \"$2\" --data-dir \"$3\" --seed 2 --quit-after 1; echo \"second exit $?\"; wait $!; echo \"first exit $?\"";
+
+        var result = HostProcess.Run(XvfbGame.XvfbRun!,
+            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
+            TimeSpan.FromSeconds(120));
+
+        Assert.Contains("second exit 2", result.Output);
+        Assert.Contains("first exit 0", result.Output);
+        Assert.Contains($"Brawlet: another Brawlet is playing on the save in {Path.GetFullPath(data)}", result.Output);
+    }
 }
