@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 
 namespace Brawlet.Desktop;
@@ -5,11 +6,15 @@ namespace Brawlet.Desktop;
 /// <summary>
 /// raylib answers a real F12 itself, with a screenshotNNN.png in the folder the window was opened
 /// in, beside the game's own named picture in the data folder. The window is therefore opened from
-/// a scratch folder, which raylib keeps as its place for those pictures, and that folder goes when
-/// the window closes; the process works in its own folder again as soon as the window is open.
+/// a scratch folder named after this process, which raylib keeps as its place for those pictures,
+/// and that folder goes when the window closes; the process works in its own folder again as soon
+/// as the window is open. A start also removes the scratch folders of games that are gone (killed
+/// before they could close), so they never pile up.
 /// </summary>
 internal sealed class StrayCaptureFolder : IDisposable
 {
+    private const string Prefix = "brawlet-window-";
+
     private readonly string? m_path;
 
     private StrayCaptureFolder(string? path) => m_path = path;
@@ -20,7 +25,8 @@ internal sealed class StrayCaptureFolder : IDisposable
         string? scratch;
         try
         {
-            scratch = Directory.CreateTempSubdirectory("brawlet-window-").FullName;
+            RemoveLeftovers();
+            scratch = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), Prefix + Environment.ProcessId)).FullName;
             Directory.SetCurrentDirectory(scratch);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,6 +55,36 @@ internal sealed class StrayCaptureFolder : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The window's scratch folder {m_path} could not be removed: {e.Message}");
+        }
+    }
+
+    /// <summary>Scratch folders whose game no longer runs; a folder of a running game, or one named otherwise, stays.</summary>
+    private static void RemoveLeftovers()
+    {
+        foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), Prefix + "*"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder).AsSpan(Prefix.Length), out var owner) || IsRunning(owner)) continue;
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another user's, or one going away at the same moment: it is not ours to insist on.
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 }
