@@ -26,7 +26,8 @@ internal sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         var fullscreen = store.GetInt(FullscreenKey, 0) == 1;
         if (width is < MinWidth or > MaxSide || height is < MinHeight or > MaxSide)
         {
-            Log.Warning($"The remembered window size {width}x{height} is not usable; the window opens at {Default.Width}x{Default.Height}.");
+            var source = store.FilePath is { } path ? $" in '{path}'" : "";
+            Log.Warning($"The window size {width}x{height} remembered{source} is not usable; the window opens at {Default.Width}x{Default.Height}.");
             (width, height) = (Default.Width, Default.Height);
         }
         return new WindowSettings(width, height, fullscreen);

@@ -48,6 +48,19 @@ public class WindowSettingsTests
     }
 
     [Fact]
+    public void The_warning_about_an_unusable_size_names_the_file_it_was_read_from()
+    {
+        Log.Clear();
+        using var folder = new TempFolder();
+        var store = new KeyValueStore(Path.Combine(folder.Path, KeyValueStore.FileName));
+        store.SetInt(WindowSettings.WidthKey, 12);
+
+        WindowSettings.Load(store);
+
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"12x{WindowSettings.Default.Height}") && e.Message.Contains(store.FilePath!));
+    }
+
+    [Fact]
     public void Saving_an_unchanged_window_writes_nothing()
     {
         var store = KeyValueStore.InMemory();
