@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Engine;
 using Engine.Devices;
 using Engine.Hosting;
@@ -10,7 +9,8 @@ namespace Brawlet.Desktop;
 /// its own while the main thread opens the window, which takes about as long. The main thread gets
 /// the remembered window size as soon as the store is read and touches nothing of the runtime until
 /// <see cref="Wait"/> has returned; building calls no Raylib and plays no sound, so the two share
-/// nothing but the log. From then on the runtime is the main thread's alone.
+/// nothing but the log. From then on the runtime is the main thread's alone. Whatever fails on this
+/// thread is handed to the main thread, which logs it in one line and ends the start cleanly.
 /// </summary>
 internal sealed class BootThread
 {
@@ -21,7 +21,7 @@ internal sealed class BootThread
     private readonly TaskCompletionSource<WindowSettings> m_window = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Runtime? m_runtime;
     private bool m_booted;
-    private ExceptionDispatchInfo? m_fault;
+    private Exception? m_fault;
 
     public BootThread(Func<Runtime> makeRuntime, int scene)
     {
@@ -34,35 +34,37 @@ internal sealed class BootThread
 
     /// <summary>
     /// Waits until the game is built and gives its runtime; <paramref name="booted"/> is false when
-    /// building the scene failed (the player has been told). A fault in making the runtime itself
-    /// goes on from here, on the main thread, as it did before there was a second thread.
+    /// building the scene failed (the player has been told). Null when the runtime or the host's
+    /// systems could not be made: the fault has been logged, and there is no game to run.
     /// </summary>
-    public Runtime Wait(out bool booted)
+    public Runtime? Wait(out bool booted)
     {
         m_thread.Join();
-        m_fault?.Throw();
-        booted = m_booted;
-        return m_runtime!;
+        booted = m_booted && m_fault is null;
+        if (m_fault is null) return m_runtime;
+        Log.Error($"The game could not be set up: {m_fault.Message}");
+        return null;
     }
 
     private void Build(Func<Runtime> makeRuntime, int scene)
     {
         try
         {
-            m_runtime = makeRuntime();
+            var runtime = makeRuntime();
+            StartupTrace.Mark("runtime");
+            m_window.SetResult(WindowSettings.Load(runtime.Store));
+            // The first frame asks whether the network is there; reading the interfaces takes a while the first time.
+            Device.PrefetchNetworkReachability();
+            HostSystems.Create(runtime);
+            m_runtime = runtime;
+            m_booted = HostSession.TryBoot(runtime, scene);
+            StartupTrace.Mark("scene");
         }
         catch (Exception e)
         {
-            m_fault = ExceptionDispatchInfo.Capture(e);
-            m_window.SetResult(WindowSettings.Default);
-            return;
+            // Left to escape, it would end the process from this thread, past the main thread's clean-up.
+            m_fault = e;
+            m_window.TrySetResult(WindowSettings.Default);
         }
-        StartupTrace.Mark("runtime");
-        m_window.SetResult(WindowSettings.Load(m_runtime.Store));
-        // The first frame asks whether the network is there; reading the interfaces takes a while the first time.
-        Device.PrefetchNetworkReachability();
-        HostSystems.Create(m_runtime);
-        m_booted = HostSession.TryBoot(m_runtime, scene);
-        StartupTrace.Mark("scene");
     }
 }

@@ -17,8 +17,7 @@ internal sealed class DesktopHost : EngineHost
 
     private readonly HostOptions m_options;
     private readonly RaylibTextures m_textures;
-    private readonly RaylibText m_text;
-    private readonly StrayCaptureFolder m_strayCaptures;
+    private readonly Devices m_devices;
     private readonly RaylibPainter m_painter;
     private readonly SceneRenderer m_renderer;
     private readonly ScreenCapture m_capture;
@@ -30,15 +29,23 @@ internal sealed class DesktopHost : EngineHost
     private int m_lastFrameExitCode;
 
     /// <summary>What the main thread opens while the game is built beside it.</summary>
-    private readonly record struct Devices(WindowSettings Window, StrayCaptureFolder StrayCaptures, RaylibText Text, RaylibAudioBackend Audio);
+    private readonly record struct Devices(WindowSettings Window, StrayCaptureFolder StrayCaptures, RaylibText Text, RaylibAudioBackend Audio)
+    {
+        public void Close()
+        {
+            Text.Unload();
+            Audio.Dispose();
+            Raylib.CloseWindow();
+            StrayCaptures.Dispose();
+        }
+    }
 
     private DesktopHost(Runtime runtime, HostOptions options, Devices devices, FrameSource source) : base(runtime)
     {
         m_options = options;
-        m_strayCaptures = devices.StrayCaptures;
-        m_text = devices.Text;
+        m_devices = devices;
         m_textures = new RaylibTextures(runtime.Options.ContentRoot);
-        m_painter = new RaylibPainter(m_textures, m_text);
+        m_painter = new RaylibPainter(m_textures, devices.Text);
         m_renderer = runtime.System<SceneRenderer>();
         m_capture = runtime.System<ScreenCapture>();
         m_audio = devices.Audio;
@@ -70,7 +77,7 @@ internal sealed class DesktopHost : EngineHost
         }, scene);
 
         Devices devices;
-        Runtime runtime;
+        Runtime? runtime;
         bool booted;
         try
         {
@@ -80,6 +87,11 @@ internal sealed class DesktopHost : EngineHost
         {
             // Nothing else may touch the runtime before the build is over, not even when opening the window failed.
             runtime = boot.Wait(out booted);
+        }
+        if (runtime is null)
+        {
+            devices.Close();
+            return 1;
         }
         var window = new WindowControl(runtime, devices.Window);
         var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
@@ -171,9 +183,6 @@ internal sealed class DesktopHost : EngineHost
     {
         base.Dispose();
         m_textures.UnloadAll();
-        m_text.Unload();
-        m_audio.Dispose();
-        Raylib.CloseWindow();
-        m_strayCaptures.Dispose();
+        m_devices.Close();
     }
 }
