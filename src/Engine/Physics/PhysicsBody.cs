@@ -46,6 +46,9 @@ internal sealed class PhysicsBody : PlacementListener
         body.Position = Owner.Position.ToAether();
         body.Rotation = Owner.Rotation * VectorMath.DegToRad;
         body.BodyType = Rigidbody is null ? BodyType.Static : SolverType(Rigidbody.BodyType);
+        // Out of the broad phase until the next sync, so that a crowd entering one by one has its
+        // pairs found in one pass there: contacts made between clonings would lie scattered.
+        body.Enabled = false;
         World.Solver.Add(body);
         body.Tag = this;
         // Sleeping bodies ignore static colliders that are moved onto them.
@@ -63,6 +66,13 @@ internal sealed class PhysicsBody : PlacementListener
         foreach (var collider in m_colliders) CreateFixture(collider);
         ApplyMass();
         Follow();
+        World.QueueEntered(this);
+    }
+
+    /// <summary>Puts a body that entered since the last sync into the broad phase.</summary>
+    public void JoinBroadPhase()
+    {
+        if (Solver is { Enabled: false } body) body.Enabled = true;
     }
 
     public void Leave()

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly World m_solver = new(AVector2.Zero);
     private readonly SolverStock m_stock = new(PhysicsBody.Density);
     private readonly List<PhysicsBody> m_bodies = new();
+    private readonly List<PhysicsBody> m_entered = new();
     private readonly List<PhysicsBody> m_moved = new();
     private readonly List<Collider2D> m_misplaced = new();
     private readonly LayerMatrix m_layers = new();
@@ -262,12 +263,20 @@ public sealed class PhysicsWorld : IRuntimeSystem
 
     internal void CountSwept(int change) => m_sweptBodies += change;
 
+    /// <summary>A body entered the world out of the broad phase; the next sync puts it in.</summary>
+    internal void QueueEntered(PhysicsBody body) => m_entered.Add(body);
+
     /// <summary>A body heard that game code placed one of its transforms anew; the next sync looks at it.</summary>
     internal void QueueMoved(PhysicsBody body) => m_moved.Add(body);
 
     /// <summary>Brings the bodies that game code moved to their transforms; run before each step and each query.</summary>
     private void Sync()
     {
+        if (m_entered.Count > 0)
+        {
+            for (var i = 0; i < m_entered.Count; i++) m_entered[i].JoinBroadPhase();
+            m_entered.Clear();
+        }
         if (m_moved.Count > 0)
         {
             // In the order the bodies entered, as a walk over every body would meet them.

@@ -37,7 +37,8 @@ internal sealed class SolverStock
     /// <summary>Takes back a body that is still in its world and has no fixtures left; it leaves the world here.</summary>
     public void Return(Body body)
     {
-        // As a new body: static (which stops it and clears its mass), no flags, no tag.
+        // As a new body: in the broad phase, static (which stops it and clears its mass), no flags, no tag.
+        body.Enabled = true;
         body.BodyType = BodyType.Static;
         body.FixedRotation = false;
         body.ResetDynamics();
