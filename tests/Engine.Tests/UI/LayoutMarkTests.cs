@@ -211,6 +211,30 @@ public class LayoutMarkTests
         Assert.Equal(canvases.Raycast(pointer)?.SceneObject, events.ObjectUnderPointer);
     }
 
+    [Fact]
+    public void A_plain_transform_between_a_canvas_and_a_widget_moves_the_widget_for_the_pointer_too()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var canvas = UiScene.Canvas(screen: s_screen);
+        var holder = new SceneObject("holder", canvas.Transform).Transform;
+        var button = Panel(holder, "button", new Vector2(100, 100), new Vector2(50, 50));
+        host.Step();
+        var corners = ((RectTransform)button.Transform).GetWorldCorners();
+        var pointer = canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
+        host.Runtime.Input.SetPointer(pointer, false);
+        host.Step();
+        var events = Runtime.Current.System<EventSystem>();
+        Assert.Same(button.SceneObject, events.ObjectUnderPointer);
+        var canvases = Runtime.Current.System<CanvasSystem>();
+        canvases.CheckSkippedWork = true;
+
+        holder.LocalPosition = new Vector2(400, 0);
+        host.Step(2);
+
+        Assert.Equal(0, canvases.UnnoticedChanges);
+        Assert.Null(events.ObjectUnderPointer);
+    }
+
     /// <summary>Every rectangle's placement, size and world position, in hierarchy order.</summary>
     private static string Placements(Transform node)
     {
