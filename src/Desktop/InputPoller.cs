@@ -32,10 +32,9 @@ internal static class InputPoller
     public static void Poll(InputState input, Func<Key, bool> scripted)
     {
         var pointer = Raylib.GetMousePosition();
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A touchpad tap can go down and up between two frames; it still is a press and a release.
-        if (!down && !input.PointerHeld && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.TapPointer(pointer);
-        else input.SetPointer(pointer, down);
+        // Raylib keeps the button's state only, with no queue of presses as for keys, so a click that goes
+        // down and up between two frames (a quick touchpad tap) does not reach the game.
+        input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         TakeQueuedPresses();
         foreach (var (key, device) in s_keys)
         {
@@ -69,9 +68,8 @@ internal static class InputPoller
             -Raylib.GetGamepadAxisMovement(FirstPad, GamepadAxis.LeftY)));
         foreach (var (button, device) in s_padButtons)
         {
-            var held = Raylib.IsGamepadButtonDown(FirstPad, device);
-            if (!held && Raylib.IsGamepadButtonPressed(FirstPad, device)) pad.SetButton(button, true);
-            pad.SetButton(button, held);
+            // Pads are sampled once a frame, so there is no shorter press to catch.
+            pad.SetButton(button, Raylib.IsGamepadButtonDown(FirstPad, device));
         }
     }
 
