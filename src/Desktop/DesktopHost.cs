@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Replays;
 using Engine.Storage;
 using Raylib_cs;
+using System.Runtime.InteropServices;
 
 namespace Brawlet.Desktop;
 
@@ -14,6 +15,9 @@ namespace Brawlet.Desktop;
 internal sealed class DesktopHost : EngineHost
 {
     private const int FallbackFrameRate = 60;
+
+    // Set from the signal handler's thread; the main loop only reads it.
+    private static volatile bool s_stopAsked;
 
     private readonly HostOptions m_options;
     private readonly RaylibTextures m_textures;
@@ -59,6 +63,9 @@ internal sealed class DesktopHost : EngineHost
 
     private static int Run(HostOptions options, ReplayFile? replay, string? scratch)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToStop);
         if (!DisplayProbe.CanOpenWindow(out var noWindow))
         {
             Console.Error.WriteLine($"Brawlet: no window could be opened: {noWindow}.");
@@ -124,7 +131,7 @@ internal sealed class DesktopHost : EngineHost
 
     private int Loop()
     {
-        while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested && !s_stopAsked)
         {
             m_lastFrame = m_options.QuitAfterSeconds is { } seconds && Raylib.GetTime() >= seconds;
             if (!RunFrame()) return ReplayEnded();
@@ -136,6 +143,16 @@ internal sealed class DesktopHost : EngineHost
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Ctrl+C, the end of the session or the closing of its terminal closes the game as its window does, between two frames, so the
+    /// recording is written and the scratch folders go; a second signal ends the process at once.
+    /// </summary>
+    private static void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = !s_stopAsked;
+        s_stopAsked = true;
     }
 
     /// <summary>A replay played to its end before the moment of the screenshot asked for leaves no picture; that is an error, not a quiet success.</summary>

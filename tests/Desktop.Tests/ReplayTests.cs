@@ -57,6 +57,31 @@ public class ReplayTests
         Assert.False(File.Exists(screenshot));
     }
 
+    /// <summary>The session ending, or the terminal it was started from closing, closes the game as its window would: the recording is written.</summary>
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_game_stopped_by_a_signal_still_writes_its_recording(string signal)
+    {
+        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        using var folder = new TempFolder();
+        var replay = Path.Combine(folder.Path, "stopped.replay");
+        const string Script =
+            "\"$1\" \"$2\" --record \"$3\" --data-dir \"$4\" --seed 1 --quit-after 30 & game=$!; " +
+            "sleep 4; kill -$5 $game; wait $game; echo \"exit $?\"";
+
+        var result = HostProcess.Run(xvfbRun,
+            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, replay,
+                Path.Combine(folder.Path, "data"), signal],
+            s_limit);
+
+        Assert.Contains("exit 0", result.Output);
+        Assert.Contains($"to {replay}: coins", result.Output);
+        var played = HostProcess.Run(HostProcess.Dotnet, [HostProcess.GameAssembly, "--replay", replay, "--headless"], s_limit);
+        Assert.True(played.ExitCode == 0, played.Output);
+    }
+
     [Theory]
     [InlineData("not a replay", "is not a Brawlet replay")]
     [InlineData("", "is not a Brawlet replay")]
