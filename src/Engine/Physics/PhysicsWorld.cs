@@ -272,11 +272,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     /// <summary>Brings the bodies that game code moved to their transforms; run before each step and each query.</summary>
     private void Sync()
     {
-        if (m_entered.Count > 0)
-        {
-            for (var i = 0; i < m_entered.Count; i++) m_entered[i].JoinBroadPhase();
-            m_entered.Clear();
-        }
+        JoinEntered();
         if (m_moved.Count > 0)
         {
             // In the order the bodies entered, as a walk over every body would meet them.
@@ -288,6 +284,15 @@ public sealed class PhysicsWorld : IRuntimeSystem
         var misplaced = m_misplaced.ToArray();
         m_misplaced.Clear();
         foreach (var collider in misplaced) Reattach(collider);
+        // A collider that left its body just now may stand alone in a body of its own: the coming step must meet it.
+        JoinEntered();
+    }
+
+    private void JoinEntered()
+    {
+        if (m_entered.Count == 0) return;
+        for (var i = 0; i < m_entered.Count; i++) m_entered[i].JoinBroadPhase();
+        m_entered.Clear();
     }
 
     private static void OnAnyLayerChanged(SceneObject obj)

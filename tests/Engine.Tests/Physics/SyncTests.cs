@@ -191,4 +191,22 @@ public class SyncTests
         Assert.Equal(Vector2.Zero, template.GetComponent<Rigidbody2D>()!.Velocity);
         Assert.Null(template.GetComponent<Collider2D>()!.AttachedRigidbody);
     }
+
+    [Fact]
+    public void A_collider_dropped_by_its_body_onto_another_is_met_on_the_very_next_step()
+    {
+        using var host = new HeadlessHost(seed: 1, frameTime: 0.02f);
+        var carrier = Build.Circle("carrier", new(-5, 0), 0.5f, RigidbodyType2D.Dynamic);
+        var part = Build.Circle("part", new(-5, 2), 0.5f, parent: carrier.Transform).With<ContactLog>().SceneObject;
+        var ball = Build.Circle("ball", new(5, 0), 0.5f, RigidbodyType2D.Dynamic).With<ContactLog>().SceneObject;
+        host.Step(2);
+        Assert.Empty(ContactLog.Events);
+
+        // Out from under its body it stands alone, as a static collider over the ball.
+        part.Transform.SetParent(null);
+        part.Transform.Position = new Vector2(5.6f, 0);
+        host.Step();
+
+        Assert.Equal(new[] { "part contact ball", "ball contact part" }, ContactLog.Events);
+    }
 }
