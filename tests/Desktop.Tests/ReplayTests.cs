@@ -13,9 +13,11 @@ public class ReplayTests
         var replay = Path.Combine(folder.Path, "fight.replay");
         var data = Path.Combine(folder.Path, "data");
 
+        // The window runs on the wall clock: a loaded machine draws fewer, longer frames and the fight gets
+        // less game time, so the recording runs well past the first kill of an unhurried run.
         var recorded = HostProcess.Run(xvfbRun,
             ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay, "--data-dir", data,
-                "--key", "Enter@0.5", "--key", "D@1.5:3.5", "--key", "W@3.5:5", "--key", "B@5.5", "--quit-after", "9"],
+                "--key", "Enter@0.5", "--key", "D@1.5:3.5", "--key", "W@3.5:5", "--key", "B@5.5", "--quit-after", "14"],
             s_limit);
         Assert.True(recorded.ExitCode == 0, recorded.Output);
         var summary = Assert.Single(recorded.Output.Split('\n'), line => line.StartsWith("Recorded ", StringComparison.Ordinal)).Split(": ")[^1];
