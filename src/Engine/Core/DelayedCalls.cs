@@ -5,11 +5,18 @@ namespace Engine;
 /// <summary>Method calls by name after a delay of scaled time, owned by a component.</summary>
 public sealed class DelayedCalls
 {
-    /// <summary>Call is bound when the call is asked for, so the frame it fires in allocates nothing; null for a missing method.</summary>
-    private sealed record Entry(Component Owner, string Method, double Due, long Frame, Action? Call)
+    /// <summary>Call is found when the call is asked for, so the frame it fires in allocates nothing; null for a missing method.</summary>
+    private sealed record Entry(Component Owner, string Method, double Due, long Frame, Action<Component>? Call)
     {
         public bool Cancelled { get; set; }
     }
+
+    /// <summary>
+    /// Each component type's methods by name, found and made callable once: a call asked for on
+    /// every shot looks nothing up and makes no delegate. Types never change, so nothing goes stale.
+    /// </summary>
+    private static readonly Dictionary<(Type Type, string Name), Action<Component>?> s_calls = new();
+    private static readonly MethodInfo s_open = typeof(DelayedCalls).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private readonly Runtime m_runtime;
     private readonly List<Entry> m_entries = new();
@@ -46,12 +53,23 @@ public sealed class DelayedCalls
         m_entries.RemoveAll(e => e.Cancelled);
     }
 
-    private static Action? Bind(Component owner, string name)
+    private static Action<Component>? Bind(Component owner, string name)
     {
-        var method = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (method is null) return null;
-        if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(owner);
-        return () => method.Invoke(owner, null);
+        var key = (owner.GetType(), name);
+        if (s_calls.TryGetValue(key, out var call)) return call;
+        var method = key.Item1.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        call = method is null ? null
+            : method.ReturnType == typeof(void) ? (Action<Component>)s_open.MakeGenericMethod(key.Item1).Invoke(null, [method])!
+            : c => method.Invoke(c, null);
+        s_calls[key] = call;
+        return call;
+    }
+
+    /// <summary>A void method of a component type, callable on any component of that type.</summary>
+    private static Action<Component> Open<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
     }
 
     private static void Invoke(Entry e)
@@ -61,6 +79,6 @@ public sealed class DelayedCalls
             Log.Warning($"{e.Owner.GetType().Name} has no method '{e.Method}' to call later.");
             return;
         }
-        Hooks.Call(e.Owner, e.Method, e.Call);
+        Hooks.Call(e.Owner, e.Method, e.Call, e.Owner);
     }
 }
