@@ -5,11 +5,11 @@ namespace Tarn.Brawlet.Content.Data;
 public class AppTuning
 {
     public bool isOnMobile;
-    public string androidPackageId = "";
+    public string androidPackageId = "com.tarn.brawlet";
     /// <summary>The store's web host, a bare host name.</summary>
-    public string storeHost = "";
+    public string storeHost = "store.example.com";
     /// <summary>A name of <see cref="AdsPlatform"/>.</summary>
-    public string adsPlatform = "";
+    public string adsPlatform = nameof(AdsPlatform.Admob);
     public int interstitialShowRate = 3;
     public AdmobConfig admob = new();
     public VendorAdsConfig vendorAds = new();

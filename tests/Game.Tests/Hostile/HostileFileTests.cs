@@ -99,6 +99,10 @@ public class HostileFileTests
             files => EditJson(files, "data/app.json", app => app["home"]!["dailyInterval"] = 0),
             "'home.dailyInterval'",
             _ => Assert.NotNull(GameManager.Ins.Player)),
+        ["app data: the file is missing"] = new(
+            files => File.Delete(files.ContentPath("data/app.json")),
+            "data/app.json",
+            _ => Assert.NotNull(GameManager.Ins.Player)),
         ["designer data: cut short"] = new(
             files => files.EditContent("data/game.json", text => text[..(text.Length / 2)]),
             "data/game.json",
