@@ -31,8 +31,7 @@ public sealed class Canvas : Component
         {
             if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0 && value.Y > 0)
             {
-                if (value != m_referenceResolution) UiChanges.Note(this);
-                m_referenceResolution = value;
+                UiChanges.Set(this, ref m_referenceResolution, value);
             }
             else
                 Log.Warning($"Canvas '{Name}' was given the reference resolution {value}; it keeps {m_referenceResolution}.");
@@ -42,34 +41,21 @@ public sealed class Canvas : Component
     public CanvasScaleMode ScaleMode
     {
         get => m_scaleMode;
-        set
-        {
-            if (value != m_scaleMode) UiChanges.Note(this);
-            m_scaleMode = value;
-        }
+        set => UiChanges.Set(this, ref m_scaleMode, value);
     }
 
     /// <summary>0 fits the reference width, 1 the reference height, in between blends; used by MatchWidthOrHeight.</summary>
     public float MatchWidthOrHeight
     {
         get => m_match;
-        set
-        {
-            var match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
-            if (match != m_match) UiChanges.Note(this);
-            m_match = match;
-        }
+        set => UiChanges.Set(this, ref m_match, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f);
     }
 
     /// <summary>The fewest canvas units across and up that an enlarged interface leaves it (0: no bound); never below its fitted size.</summary>
     public Vector2 MinimumSize
     {
         get => m_minimumSize;
-        set
-        {
-            if (value != m_minimumSize) UiChanges.Note(this);
-            m_minimumSize = value;
-        }
+        set => UiChanges.Set(this, ref m_minimumSize, value);
     }
 
     /// <summary>Canvases paint in this order, lower first; equal orders paint in creation order.</summary>

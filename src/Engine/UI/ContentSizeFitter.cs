@@ -12,21 +12,13 @@ public sealed class ContentSizeFitter : Component
     public FitMode HorizontalFit
     {
         get => m_horizontalFit;
-        set
-        {
-            if (value != m_horizontalFit) UiChanges.Note(this);
-            m_horizontalFit = value;
-        }
+        set => UiChanges.Set(this, ref m_horizontalFit, value);
     }
 
     public FitMode VerticalFit
     {
         get => m_verticalFit;
-        set
-        {
-            if (value != m_verticalFit) UiChanges.Note(this);
-            m_verticalFit = value;
-        }
+        set => UiChanges.Set(this, ref m_verticalFit, value);
     }
 
     internal void Fit(RectTransform rect)

@@ -23,12 +23,7 @@ public sealed class Text : Graphic
     public string Value
     {
         get => m_value;
-        set
-        {
-            value ??= "";
-            if (value != m_value) UiChanges.Note(this);
-            m_value = value;
-        }
+        set => UiChanges.Set(this, ref m_value, value ?? "");
     }
 
     /// <summary>Line height in canvas units.</summary>
@@ -39,8 +34,7 @@ public sealed class Text : Graphic
         {
             if (float.IsFinite(value) && value > 0)
             {
-                if (value != m_fontSize) UiChanges.Note(this);
-                m_fontSize = value;
+                UiChanges.Set(this, ref m_fontSize, value);
             }
             else
                 Log.Warning($"Text '{Name}' was given the font size {value}; it keeps {m_fontSize}.");
@@ -52,11 +46,7 @@ public sealed class Text : Graphic
     public TextFit Fit
     {
         get => m_fit;
-        set
-        {
-            if (value != m_fit) UiChanges.Note(this);
-            m_fit = value;
-        }
+        set => UiChanges.Set(this, ref m_fit, value);
     }
 
     /// <summary>The width of the longest line at full size, unbroken, in canvas units: what the text would like.</summary>

@@ -36,6 +36,14 @@ internal static class UiChanges
         if (component.Owner is { } obj) Note(obj.Transform);
     }
 
+    /// <summary>Sets a component's setting, noting the change only when the value differs.</summary>
+    public static void Set<T>(Component component, ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        Note(component);
+        field = value;
+    }
+
     /// <summary>A change that only the pointer sees (what takes hits, which canvas is on top).</summary>
     public static void NoteOrder() => Version++;
 
