@@ -15,8 +15,7 @@ public class ReplayTests
 
         // The window runs on the wall clock: a loaded machine draws fewer, longer frames and the fight gets
         // less game time, so the recording runs well past the first kill of an unhurried run.
-        var recorded = HostProcess.Run(xvfbRun,
-            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay, "--data-dir", data,
+        var recorded = XvfbGame.RunOnScreen("1280x720", [HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay, "--data-dir", data,
                 "--key", "Enter@0.5", "--key", "D@1.5:3.5", "--key", "W@3.5:5", "--key", "B@5.5", "--quit-after", "14"],
             s_limit);
         Assert.True(recorded.ExitCode == 0, recorded.Output);
@@ -43,14 +42,12 @@ public class ReplayTests
         using var folder = new TempFolder();
         var replay = Path.Combine(folder.Path, "short.replay");
         var screenshot = Path.Combine(folder.Path, "late.png");
-        var recorded = HostProcess.Run(xvfbRun,
-            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay,
+        var recorded = XvfbGame.RunOnScreen("1280x720", [HostProcess.Dotnet, HostProcess.GameAssembly, "--record", replay,
                 "--data-dir", Path.Combine(folder.Path, "data"), "--quit-after", "1"],
             s_limit);
         Assert.True(recorded.ExitCode == 0, recorded.Output);
 
-        var played = HostProcess.Run(xvfbRun,
-            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly, "--replay", replay,
+        var played = XvfbGame.RunOnScreen("1280x720", [HostProcess.Dotnet, HostProcess.GameAssembly, "--replay", replay,
                 "--screenshot", screenshot, "--quit-after", "30"],
             s_limit);
 
@@ -73,8 +70,7 @@ public class ReplayTests
             "\"$1\" \"$2\" --record \"$3\" --data-dir \"$4\" --seed 1 --quit-after 30 & game=$!; " +
             "sleep 4; kill -$5 $game; wait $game; echo \"exit $?\"";
 
-        var result = HostProcess.Run(xvfbRun,
-            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, replay,
+        var result = XvfbGame.RunOnScreen("1280x720", ["sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, replay,
                 Path.Combine(folder.Path, "data"), signal],
             s_limit);
 

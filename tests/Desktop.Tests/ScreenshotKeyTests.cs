@@ -33,8 +33,7 @@ public class ScreenshotKeyTests
             "cd \"$1\" && \"$2\" \"$3\" --data-dir \"$4\" --seed 1 --quit-after 6 & " +
             "xdotool search --sync --name '^Brawlet$' windowfocus; sleep 1.5; xdotool keydown F12; sleep 0.2; xdotool keyup F12; wait";
 
-        var result = HostProcess.Run(XvfbGame.XvfbRun!,
-            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", startedIn, HostProcess.Dotnet, HostProcess.GameAssembly, data],
+        var result = XvfbGame.RunOnScreen("1280x720", ["sh", "-c", Script, "sh", startedIn, HostProcess.Dotnet, HostProcess.GameAssembly, data],
             TimeSpan.FromSeconds(120));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");
@@ -55,8 +54,7 @@ public class ScreenshotKeyTests
             "xdotool search --sync --name '^Brawlet$' windowfocus; sleep 2; " +
             "for i in 1 2 3; do xdotool key --delay 10 F12; sleep 0.7; done; wait";
 
-        var result = HostProcess.Run(XvfbGame.XvfbRun!,
-            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
+        var result = XvfbGame.RunOnScreen("1280x720", ["sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
             TimeSpan.FromSeconds(120));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");

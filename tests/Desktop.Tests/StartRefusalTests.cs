@@ -136,8 +136,7 @@ public class StartRefusalTests
             "\"$1\" \"$2\" --data-dir \"$3\" --seed 1 --quit-after 5 & sleep 3; " +
             "\"$1\" \"$2\" --data-dir \"$3\" --seed 2 --quit-after 1; echo \"second exit $?\"; wait $!; echo \"first exit $?\"";
 
-        var result = HostProcess.Run(XvfbGame.XvfbRun!,
-            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
+        var result = XvfbGame.RunOnScreen("1280x720", ["sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data],
             TimeSpan.FromSeconds(120));
 
         Assert.Contains("second exit 2", result.Output);

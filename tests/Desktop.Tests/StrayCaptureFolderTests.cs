@@ -17,8 +17,7 @@ public class StrayCaptureFolderTests
         var data = Path.Combine(folder.Path, "data");
         const string Script = "TMPDIR=\"$1\" \"$2\" \"$3\" --data-dir \"$4\" --seed 1 --quit-after 1.5";
 
-        var result = HostProcess.Run(XvfbGame.XvfbRun!,
-            ["-a", "-s", "-screen 0 800x450x24", "sh", "-c", Script, "sh", temp, HostProcess.Dotnet, HostProcess.GameAssembly, data],
+        var result = XvfbGame.RunOnScreen("800x450", ["sh", "-c", Script, "sh", temp, HostProcess.Dotnet, HostProcess.GameAssembly, data],
             TimeSpan.FromSeconds(120));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}:\n{result.Output}");

@@ -21,8 +21,7 @@ public class WindowTests
         using var folder = new TempFolder();
         var screenshot = Path.Combine(folder.Path, "frame.png");
 
-        var result = HostProcess.Run(xvfbRun,
-            ["-a", "-s", "-screen 0 1280x720x24", HostProcess.Dotnet, HostProcess.GameAssembly,
+        var result = XvfbGame.RunOnScreen("1280x720", [HostProcess.Dotnet, HostProcess.GameAssembly,
                 "--screenshot", screenshot, "--data-dir", folder.Path, "--seed", "1", .. options],
             s_limit);
 
