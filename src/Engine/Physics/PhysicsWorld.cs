@@ -156,14 +156,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = ~0)
     {
         results.Clear();
-        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
-        {
-            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
-            return 0;
-        }
-        if (radius < 0) return 0;
-        Sync();
-        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        if (!TryCircleBounds(center, radius, out var bounds)) return 0;
         m_circleQuery.Begin(center, radius, layerMask, results);
         m_solver.QueryAABB(m_circleQuery.Report, ref bounds);
         m_circleQuery.End();
@@ -178,17 +171,25 @@ public sealed class PhysicsWorld : IRuntimeSystem
     /// </summary>
     public Collider2D? OverlapCircleNearest(Vector2 center, float radius, Predicate<Collider2D> accept, int layerMask = ~0)
     {
-        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
-        {
-            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
-            return null;
-        }
-        if (radius < 0) return null;
-        Sync();
-        var bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        if (!TryCircleBounds(center, radius, out var bounds)) return null;
         m_nearestQuery.Begin(center, radius, layerMask, accept);
         m_solver.QueryAABB(m_nearestQuery.Report, ref bounds);
         return m_nearestQuery.End();
+    }
+
+    /// <summary>The bounds a circle query searches, after a sync; false, with a warning for a circle that is not finite, when there is nothing to search.</summary>
+    private bool TryCircleBounds(Vector2 center, float radius, out AABB bounds)
+    {
+        bounds = default;
+        if (!VectorMath.IsFinite(center) || !float.IsFinite(radius))
+        {
+            Log.Warning($"Circle overlap at {center} with radius {radius} is not a finite circle; nothing found.");
+            return false;
+        }
+        if (radius < 0) return false;
+        Sync();
+        bounds = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        return true;
     }
 
     internal void Attach(Collider2D collider)
