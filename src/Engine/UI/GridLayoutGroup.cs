@@ -22,12 +22,12 @@ public sealed class GridLayoutGroup : Component
     // The children a layout places are gathered in this list rather than a new one.
     private readonly List<RectTransform> m_placed = new();
 
-    public Vector2 CellSize { get => m_cellSize; set => Set(ref m_cellSize, value); }
-    public Vector2 Spacing { get => m_spacing; set => Set(ref m_spacing, value); }
-    public Corner StartCorner { get => m_startCorner; set => Set(ref m_startCorner, value); }
-    public Axis StartAxis { get => m_startAxis; set => Set(ref m_startAxis, value); }
-    public TextAnchor ChildAlignment { get => m_childAlignment; set => Set(ref m_childAlignment, value); }
-    public GridConstraint Constraint { get => m_constraint; set => Set(ref m_constraint, value); }
+    public Vector2 CellSize { get => m_cellSize; set => UiChanges.Set(this, ref m_cellSize, value); }
+    public Vector2 Spacing { get => m_spacing; set => UiChanges.Set(this, ref m_spacing, value); }
+    public Corner StartCorner { get => m_startCorner; set => UiChanges.Set(this, ref m_startCorner, value); }
+    public Axis StartAxis { get => m_startAxis; set => UiChanges.Set(this, ref m_startAxis, value); }
+    public TextAnchor ChildAlignment { get => m_childAlignment; set => UiChanges.Set(this, ref m_childAlignment, value); }
+    public GridConstraint Constraint { get => m_constraint; set => UiChanges.Set(this, ref m_constraint, value); }
 
     /// <summary>The space kept inside the edges; changing its sides lays out every canvas again.</summary>
     public RectOffset Padding
@@ -44,14 +44,7 @@ public sealed class GridLayoutGroup : Component
     public int ConstraintCount
     {
         get => m_constraintCount;
-        set => Set(ref m_constraintCount, Math.Max(1, value));
-    }
-
-    /// <summary>A setting that changes marks the canvas for layout.</summary>
-    private void Set<T>(ref T field, T value)
-    {
-        if (!EqualityComparer<T>.Default.Equals(field, value)) UiChanges.Note(this);
-        field = value;
+        set => UiChanges.Set(this, ref m_constraintCount, Math.Max(1, value));
     }
 
     /// <summary>The width that fits the children with the padding.</summary>
