@@ -76,8 +76,7 @@ public class Toast : Singleton<Toast>
     /// <summary>The width of the canvas the plate is on, in canvas units; null when it is on none.</summary>
     private float? ScreenWidth()
     {
-        Transform root = backgroundTransform!;
-        while (root.Parent is { } parent) root = parent;
+        var root = backgroundTransform!.Root;
         return root.SceneObject.GetComponent<Canvas>().Exists() && root is RectTransform rect ? rect.Size.X : null;
     }
 
