@@ -7,8 +7,7 @@ public class ReplayTests
     [SkippableFact]
     public void A_game_recorded_in_the_window_replays_headless_to_the_same_coins_level_and_score_every_time()
     {
-        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
         using var folder = new TempFolder();
         var replay = Path.Combine(folder.Path, "fight.replay");
         var data = Path.Combine(folder.Path, "data");
@@ -37,8 +36,7 @@ public class ReplayTests
     [SkippableFact]
     public void A_screenshot_asked_for_after_the_replay_ends_is_refused_with_an_error_instead_of_quietly_missing()
     {
-        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
         using var folder = new TempFolder();
         var replay = Path.Combine(folder.Path, "short.replay");
         var screenshot = Path.Combine(folder.Path, "late.png");
@@ -62,8 +60,7 @@ public class ReplayTests
     [InlineData("HUP")]
     public void A_game_stopped_by_a_signal_still_writes_its_recording(string signal)
     {
-        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to record a game on; install xvfb to run this test.");
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
         using var folder = new TempFolder();
         var replay = Path.Combine(folder.Path, "stopped.replay");
         const string Script =

@@ -16,8 +16,7 @@ public class WindowTests
     [MemberData(nameof(Scenes))]
     public void The_game_opens_a_window_paints_the_scene_and_saves_a_screenshot(string scene, string[] options)
     {
-        var xvfbRun = HostProcess.FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not on PATH, so there is no display to open the window on; install xvfb to run this test.");
+        Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
         using var folder = new TempFolder();
         var screenshot = Path.Combine(folder.Path, "frame.png");
 
