@@ -25,7 +25,6 @@ internal sealed class DesktopHost : EngineHost
     private readonly RaylibPainter m_painter;
     private readonly SceneRenderer m_renderer;
     private readonly ScreenCapture m_capture;
-    private readonly RaylibAudioBackend m_audio;
     private readonly DrawList m_list = new();
     private readonly FrameSource m_source;
     private bool m_lastFrame;
@@ -52,8 +51,7 @@ internal sealed class DesktopHost : EngineHost
         m_painter = new RaylibPainter(m_textures, devices.Text);
         m_renderer = runtime.System<SceneRenderer>();
         m_capture = runtime.System<ScreenCapture>();
-        m_audio = devices.Audio;
-        runtime.System<AudioSystem>().Backend = m_audio;
+        runtime.System<AudioSystem>().Backend = devices.Audio;
         m_source = source;
     }
 
@@ -105,7 +103,7 @@ internal sealed class DesktopHost : EngineHost
         using var host = new DesktopHost(runtime, options, devices, source);
         if (!booted) return 1;
         var exitCode = host.Loop();
-        return Math.Max(exitCode, host.m_source.Finish());
+        return Math.Max(exitCode, source.Finish());
     }
 
     /// <summary>The window, its font and the sound device; touches nothing of the runtime, which is being made and built meanwhile.</summary>
@@ -175,7 +173,7 @@ internal sealed class DesktopHost : EngineHost
     protected override void AfterTick()
     {
         if (m_firstFrame) StartupTrace.Mark("first tick");
-        m_audio.Update();
+        m_devices.Audio.Update();
         m_list.ScreenSize = m_source.ScreenSize(Runtime);
         m_renderer.Render(Runtime, m_list);
         if (m_firstFrame) StartupTrace.Mark("draw list");
