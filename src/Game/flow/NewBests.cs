@@ -1,7 +1,4 @@
 namespace Tarn.Brawlet;
 
 /// <summary>Which of a run's numbers beat the personal bests kept before it.</summary>
-public readonly record struct NewBests(bool Time, bool Kills, bool Level)
-{
-    public bool Any => Time || Kills || Level;
-}
+public readonly record struct NewBests(bool Time, bool Kills, bool Level);

@@ -18,10 +18,6 @@ public class RunTally : Singleton<RunTally>
     /// <summary>Game time into the run, in seconds.</summary>
     public float Seconds => m_seconds;
 
-    public int CoinsEarned => m_coins;
-
-    public bool IsFinished => m_finished;
-
     protected override void OnCreated() => MakeSingleton(false);
 
     /// <summary>The records are kept in the frame the last life goes, not only when the game-over dialog shows.</summary>
@@ -38,7 +34,7 @@ public class RunTally : Singleton<RunTally>
         if (amount > 0 && !m_finished) m_coins = (int)Math.Min((long)m_coins + amount, int.MaxValue);
     }
 
-    public RunResult Current()
+    private RunResult Current()
     {
         var game = GameManager.Ins;
         return new RunResult((int)m_seconds, game.Kills, game.Player?.CurStats?.level ?? 0, m_coins);
