@@ -17,8 +17,10 @@ public abstract class PricedUpgradeDialog : Dialog
     /// <summary>The upgrade button's caption, with the coin beside it while there is a price.</summary>
     protected void ShowPrice(string caption, bool atTop)
     {
-        if (upgradeBtnText.Exists()) upgradeBtnText.Value = caption;
         if (priceIcon.Exists()) priceIcon.SetActive(!atTop);
-        PriceCaption.Place(upgradeBtnText, captionBesideCoin, !atTop);
+        if (!upgradeBtnText.Exists()) return;
+        upgradeBtnText.Value = caption;
+        // In the button's middle once the coin is hidden, so the top-level caption does not sit off to one side.
+        if (upgradeBtnText.RectTransform is { } rect) rect.AnchoredPosition = atTop ? Vector2.Zero : captionBesideCoin;
     }
 }
