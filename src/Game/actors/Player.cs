@@ -142,7 +142,6 @@ public class Player : Actor
     private bool IsEnemy(Collider2D collider) => collider.Exists() && collider.SceneObject.Tag == enemyTag;
 
     /// <summary>Aims at the nearest enemy-tagged collider in range; ties keep the one the query listed first.</summary>
-
     public void DetectEnemy()
     {
         // Its Actor may be absent: then nothing is aimed at, even with farther enemies in range.
