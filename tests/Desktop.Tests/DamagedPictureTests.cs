@@ -10,8 +10,7 @@ public class DamagedPictureTests
     {
         Skip.If(XvfbGame.XvfbRun is null, XvfbGame.SkipReason);
         using var folder = new TempFolder();
-        var game = Path.Combine(folder.Path, "game");
-        CopyFolder(AppContext.BaseDirectory, game);
+        var game = folder.CopyFolder(AppContext.BaseDirectory, "game");
         var hero = Path.Combine(game, "content", "art", "hero.png");
         File.WriteAllBytes(hero, File.ReadAllBytes(hero)[..200]);
         var data = Directory.CreateDirectory(Path.Combine(folder.Path, "data")).FullName;
@@ -21,12 +20,5 @@ public class DamagedPictureTests
 
         var magenta = image.Pixels.Count(pixel => pixel == StandInMagenta);
         Assert.True(magenta >= 400, $"only {magenta} stand-in pixels where the hero stands");
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 }

@@ -23,6 +23,14 @@ public sealed class TempFolder : IDisposable
     /// <inheritdoc cref="WriteBytes"/>
     public void WriteText(string relative, string text) => File.WriteAllText(MakeRoomFor(relative), text);
 
+    /// <summary>Copies a folder with everything in it to a path inside this folder; gives the copy's full path.</summary>
+    public string CopyFolder(string from, string relative)
+    {
+        var to = PathOf(relative);
+        Copy(from, to);
+        return to;
+    }
+
     public void Dispose()
     {
         // A file a test left open must not fail the test that is already over.
@@ -35,5 +43,12 @@ public sealed class TempFolder : IDisposable
         var full = PathOf(relative);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
         return full;
+    }
+
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, System.IO.Path.Combine(to, System.IO.Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from)) Copy(folder, System.IO.Path.Combine(to, System.IO.Path.GetFileName(folder)));
     }
 }

@@ -12,7 +12,7 @@ internal sealed class SpoiltFiles : IDisposable
 
     public SpoiltFiles()
     {
-        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
+        m_temp.CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), "content");
     }
 
     public string ContentRoot => Path.Combine(m_temp.Path, "content");
@@ -52,11 +52,4 @@ internal sealed class SpoiltFiles : IDisposable
     public void WriteContent(string relative, byte[] bytes) => File.WriteAllBytes(ContentPath(relative), bytes);
 
     public void Dispose() => m_temp.Dispose();
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-    }
 }
