@@ -12,6 +12,8 @@ public class Projectile : DamageCreater
     public float curSpeed;
     public string obstacleHitPool = "";
     public string bodyHitPool = "";
+    // One frame's sweep, shared by every bullet: they fly one after another.
+    private static readonly List<RaycastHit2D> s_sweep = new();
     private Vector2 m_lastPos;
     private RaycastHit2D m_hit;
 
@@ -35,13 +37,32 @@ public class Projectile : DamageCreater
         var from = m_lastPos;
         var to = Transform.Position;
         var path = to - from;
-        var hit = Physics2D.Raycast(from, path, path.Length());
+        var hit = FirstSolidHit(from, path);
         m_hit = hit ?? default;
         if (hit is null || !hit.Value.Collider.Exists()) return;
 
         OnObstacleHit = () => Burst(obstacleHitPool);
         OnHit = () => Burst(bodyHitPool);
         ApplyDamage(hit.Value.Collider.SceneObject);
+    }
+
+    /// <summary>
+    /// The nearest hit along the sweep that can stop the bullet: a trigger (a bomb on the floor)
+    /// only when it belongs to the side this bullet hurts, so it never shields what is behind it.
+    /// </summary>
+    private RaycastHit2D? FirstSolidHit(Vector2 from, Vector2 path)
+    {
+        Physics2D.RaycastAll(from, path, path.Length(), s_sweep);
+        RaycastHit2D? solid = null;
+        foreach (var hit in s_sweep)
+        {
+            var collider = hit.Collider;
+            if (collider.IsTrigger && !(collider.Exists() && DealCondition(collider.SceneObject))) continue;
+            solid = hit;
+            break;
+        }
+        s_sweep.Clear();
+        return solid;
     }
 
     private void Burst(string effectPool)

@@ -96,6 +96,30 @@ public class ProjectileTests
         Assert.Empty(Arena.Active(Arena.BulletPool));
     }
 
+    // A bomb lying on the floor is such a trigger: a bullet flying over it must still reach the enemy behind.
+    [Theory]
+    [InlineData(DamageTo.AI, Arena.NeutralTag, false)]
+    [InlineData(DamageTo.AI, Arena.PlayerTag, false)]
+    [InlineData(DamageTo.AI, Arena.ObstacleTag, false)]
+    [InlineData(DamageTo.AI, Arena.EnemyTag, true)]
+    [InlineData(DamageTo.PLAYER, Arena.EnemyTag, false)]
+    public void A_trigger_collider_stops_a_bullet_only_when_the_bullet_hurts_it(DamageTo side, string triggerTag, bool triggerIsHit)
+    {
+        using var arena = new Arena();
+        var gun = arena.Gun(Gun(), side);
+        var trigger = arena.Box(triggerTag, new Vector2(2f, 0f), s_thin);
+        trigger.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var behind = arena.Box(side == DamageTo.PLAYER ? Arena.PlayerTag : Arena.EnemyTag, new Vector2(6f, 0f), s_thin);
+
+        gun.Trigger(Vector2.UnitX);
+        arena.Host.Step();
+
+        Assert.Equal(triggerIsHit ? new[] { Damage } : Array.Empty<float>(), Arena.Taken(trigger));
+        Assert.Equal(triggerIsHit ? Array.Empty<float>() : new[] { Damage }, Arena.Taken(behind));
+        Assert.Empty(Arena.Active(Arena.ObstacleHitPool));
+        Assert.Empty(Arena.Active(Arena.BulletPool));
+    }
+
     [Fact]
     public void A_reused_bullet_sweeps_from_the_shooting_point_not_from_where_it_burst()
     {
