@@ -12,7 +12,7 @@ namespace Tarn.Brawlet.Content.Scene;
 /// <summary>Scene 0: the managers (pools before the game manager), the camera, the home screen, the HUD and the joystick.</summary>
 public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning home)
 {
-    public const int Index = 0;
+    public const int Index = SceneIndices.Game;
 
     public void Build()
     {

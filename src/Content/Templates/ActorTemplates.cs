@@ -22,7 +22,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         hero.Tag = Tags.Player;
         hero.Layer = tuning.layers.hero;
         hero.SetActive(false);
-        AddShadow(hero, t.shadowWidth, t.shadowOffsetY);
+        AddShadow(art, hero, t.shadowWidth, t.shadowOffsetY);
         var frames = art.Frames("art/hero.png", t.frameSize, ArtScale);
         var body = AddAnimatedPicture(hero, frames, SortingOrders.Hero, Clip("idle", frames, t.idle), Clip("run", frames, t.run));
         AddBody(hero, t.colliderRadius, t.mass);
@@ -122,7 +122,7 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         enemy.Tag = Tags.Enemy;
         enemy.Layer = tuning.layers.enemy;
         var size = kind.frameSize / kind.pixelsPerUnit;
-        AddShadow(enemy, size * kind.shadowWidth, size * kind.shadowOffsetY);
+        AddShadow(art, enemy, size * kind.shadowWidth, size * kind.shadowOffsetY);
         var frames = art.Frames(kind.art, kind.frameSize, kind.pixelsPerUnit);
         var body = AddAnimatedPicture(enemy, frames, SortingOrders.Enemies, Art.FrameClip("run", frames, 0, kind.frames, kind.frameRate, true));
         AddBody(enemy, kind.colliderRadius, kind.mass);
@@ -186,7 +186,8 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         owner.AddComponent<CircleCollider2D>().Radius = radius;
     }
 
-    private void AddShadow(SceneObject owner, float width, float offsetY)
+    /// <summary>The round shadow on the ground under an actor or a pickup: a child, so it follows the body.</summary>
+    internal static void AddShadow(Art art, SceneObject owner, float width, float offsetY)
     {
         var shadow = new SceneObject("Shadow", owner.Transform);
         shadow.Transform.LocalPosition = new Vector2(0, offsetY);

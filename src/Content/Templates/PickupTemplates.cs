@@ -26,7 +26,7 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         pickup.Tag = Tags.Pickup;
         pickup.Layer = tuning.layers.pickup;
         var radius = shared.colliderRadius;
-        AddShadow(pickup, radius);
+        ActorTemplates.AddShadow(art, pickup, radius * 2f, radius * shared.shadowOffsetY);
         var picture = AddPicture(pickup, art.Sprite(kind.art, kind.pixelsPerUnit));
         // A fresh drop is never hidden under the ones already lying there.
         pickup.AddComponent<SpritesAutoOrder>().renderers = new SpriteRenderer?[] { picture };
@@ -65,16 +65,5 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         bob.PositionOffset.Add(0f, Vector2.Zero).Add(time / 2, new Vector2(0, tuning.pickups.bobHeight)).Add(time, Vector2.Zero);
         holder.AddComponent<Animator>().Controller = Art.Controller(pickup.Name, bob);
         return renderer;
-    }
-
-    private void AddShadow(SceneObject pickup, float radius)
-    {
-        var shadow = new SceneObject("Shadow", pickup.Transform);
-        shadow.Transform.LocalPosition = new Vector2(0, radius * tuning.pickups.shadowOffsetY);
-        shadow.Transform.LocalScale = Art.Scale(radius * 2f);
-        var renderer = shadow.AddComponent<SpriteRenderer>();
-        renderer.Sprite = art.Sprite("art/shadow.png", Art.TilePixels);
-        renderer.SortingLayer = SortingLayers.Ground;
-        renderer.SortingOrder = SortingOrders.Shadows;
     }
 }

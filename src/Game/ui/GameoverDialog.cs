@@ -10,8 +10,6 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class GameoverDialog : Dialog
 {
-    public const int GameSceneIndex = 0;
-
     public Text? timeValue;
     public Text? killsValue;
     public Text? levelValue;
@@ -31,13 +29,13 @@ public class GameoverDialog : Dialog
     public void ReplayHome()
     {
         Close();
-        CUtils.LoadScene(GameSceneIndex, true);
+        CUtils.LoadScene(SceneIndices.Game, true);
     }
 
     public void QuitGame()
     {
         Close();
-        CUtils.LoadScene(GameSceneIndex, true);
+        CUtils.LoadScene(SceneIndices.Game, true);
         Device.Quit();
     }
 

@@ -10,7 +10,6 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class PauseDialog : Dialog
 {
-    public const int GameSceneIndex = 0;
     private const string HomeTitleKey = "home_question_title_txt";
     private const string HomeMessageKey = "home_question_txt";
 
@@ -52,6 +51,6 @@ public class PauseDialog : Dialog
         RunTally.Ins.Finish();
         GameData.Ins.SaveData();
         Time.TimeScale = 1f;
-        CUtils.LoadScene(GameSceneIndex, false);
+        CUtils.LoadScene(SceneIndices.Game, false);
     }
 }
