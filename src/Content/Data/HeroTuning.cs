@@ -19,5 +19,10 @@ public class HeroTuning
     /// <summary>The shadow's width and its drop below the hero's centre, in world units.</summary>
     public float shadowWidth = 0.95f;
     public float shadowOffsetY = -0.5f;
+    /// <summary>Seconds from the hero's death to the game-over dialog.</summary>
+    public float gameoverDelay = 0.5f;
+    /// <summary>Seconds from a level-up to the pop-up of a skill it unlocks, and how long that pop-up stays.</summary>
+    public float unlockPopupDelay = 1f;
+    [Positive] public float unlockPopupTime = 3f;
     public PlayerStats stats = new();
 }

@@ -8,6 +8,10 @@ public class PickupTuning
     [Positive] public float mass = 0.1f;
     /// <summary>Seconds each colour of a pickup's closing blink is held.</summary>
     public float flashRate = 0.08f;
+    /// <summary>Share of a pickup's lifetime left when its closing blink starts.</summary>
+    public float blinkShare = 0.3f;
+    /// <summary>Seconds a fresh drop slides from its pop-out before it stops.</summary>
+    public float popOutTime = 0.5f;
     /// <summary>Opacity of the blink's faint colour.</summary>
     public float flashAlpha = 0.2f;
     /// <summary>How far the picture bobs up, in world units, and the seconds of one bob.</summary>

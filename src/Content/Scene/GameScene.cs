@@ -35,6 +35,8 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning
         game.spawners = tuning.waves.spawners;
         game.spawnVfxPool = PoolIds.SpawnFx;
         game.aiSpawnTime = tuning.waves.aiSpawnTime;
+        game.firstWaveDelay = tuning.waves.firstWaveDelay;
+        game.spawnLeadTime = tuning.waves.spawnLeadTime;
         game.maxLife = tuning.waves.maxLife;
         game.startingLife = tuning.waves.startingLife;
         game.SceneObject.AddComponent<FocusPause>();

@@ -48,6 +48,9 @@ public sealed class ActorTemplates(Art art, GameTuning tuning)
         var visual = hero.AddComponent<PlayerVisual>();
         visual.flashVfx = flash;
         visual.deathVfxPool = PoolIds.DeathFx;
+        visual.gameoverDelay = t.gameoverDelay;
+        visual.unlockPopupDelay = t.unlockPopupDelay;
+        visual.unlockPopupTime = t.unlockPopupTime;
         player.OnTakeDamage.Bind(visual.OnTakeDamage);
         player.OnLostLife.Bind(visual.OnLostLife);
         player.OnDead.Bind(visual.OnDead);

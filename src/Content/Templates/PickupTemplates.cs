@@ -47,6 +47,8 @@ public sealed class PickupTemplates(Art art, GameTuning tuning)
         collectable.maxBonus = kind.maxBonus;
         collectable.lifeTime = kind.lifeTime;
         collectable.spawnForce = kind.spawnForce;
+        collectable.popOutTime = shared.popOutTime;
+        collectable.blinkShare = shared.blinkShare;
         collectable.playerTag = Tags.Player;
         if (collectable is Money money) money.extraCoinsSkillID = PoolIds.CoinBonusSkill;
         return pickup;

@@ -11,13 +11,14 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class Collectable : Component
 {
-    private const float StopMoveDelay = 0.5f;
-    private const float FlashRatio = 0.3f;
-
     public int minBonus;
     public int maxBonus;
     public int lifeTime;
     public float spawnForce;
+    /// <summary>Seconds the pop-out slides before the pickup stops.</summary>
+    public float popOutTime;
+    /// <summary>Share of the lifetime left when the closing blink starts.</summary>
+    public float blinkShare;
     protected int bonus;
     public string playerTag = "";
     private int m_curTime;
@@ -76,7 +77,7 @@ public class Collectable : Component
 
     private IEnumerator StopMove()
     {
-        yield return new WaitSeconds(StopMoveDelay);
+        yield return new WaitSeconds(popOutTime);
         if (m_rb.Exists()) m_rb.Velocity = Vector2.Zero;
     }
 
@@ -93,7 +94,7 @@ public class Collectable : Component
         {
             m_curTime--;
             var share = (float)m_curTime / lifeTime;
-            if (MathF.Round(share, MidpointRounding.ToEven) <= FlashRatio && m_flashVfx.Exists()) m_flashVfx.Flash(m_curTime);
+            if (MathF.Round(share, MidpointRounding.ToEven) <= blinkShare && m_flashVfx.Exists()) m_flashVfx.Flash(m_curTime);
             if (m_curTime <= 0) yield break;
             yield return new WaitSeconds(1f);
         }

@@ -11,15 +11,14 @@ namespace Tarn.Brawlet;
 /// </summary>
 public class GameManager : Singleton<GameManager>
 {
-    private const float FirstWaveDelay = 3f;
-    private const float SpawnLeadTime = 0.2f;
-
     public GameState state;
     public string[] mapPools = Array.Empty<string>();
     public string[] playerPools = Array.Empty<string>();
     public Spawner?[] spawners = Array.Empty<Spawner?>();
     public string spawnVfxPool = "";
     public float aiSpawnTime;
+    public float firstWaveDelay;
+    public float spawnLeadTime;
     public int maxLife;
     public int startingLife;
     private Player? m_playerClone;
@@ -113,7 +112,7 @@ public class GameManager : Singleton<GameManager>
     /// <summary>The wave routine: one enemy attempted per cycle, all waits in scaled time.</summary>
     public IEnumerator AiSpawn()
     {
-        yield return new WaitSeconds(FirstWaveDelay);
+        yield return new WaitSeconds(firstWaveDelay);
         state = GameState.PLAYING;
         if (spawners is null || spawners.Length == 0) yield break;
 
@@ -140,7 +139,7 @@ public class GameManager : Singleton<GameManager>
                     var point = map.RandAiSpawnPoint;
                     var position = point?.Position ?? Vector2.Zero;
                     pools.Spawn(PoolerTarget.NONE, spawnVfxPool, position);
-                    yield return new WaitSeconds(SpawnLeadTime);
+                    yield return new WaitSeconds(spawnLeadTime);
                     var enemy = pools.Spawn(PoolerTarget.NONE, pick.pool, position);
                     enemy?.GetComponent<AI>()?.Init(Helper.GenerateUID());
                 }

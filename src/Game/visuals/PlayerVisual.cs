@@ -8,12 +8,12 @@ namespace Tarn.Brawlet;
 /// <summary>The hero's reactions: flashes, sounds, death effect, and the HUD's hit points, lives and level.</summary>
 public class PlayerVisual : ActorVisual
 {
-    private const float GameoverDelay = 0.5f;
-    private const float UnlockPopupDelay = 1f;
-    private const float UnlockPopupTime = 3f;
     private const string UnlockMessageKey = "skill_unlocked_txt";
 
     public string deathVfxPool = "";
+    public float gameoverDelay;
+    public float unlockPopupDelay;
+    public float unlockPopupTime;
     private Player? m_player;
 
     protected override void OnStarted() => m_player = m_actor as Player;
@@ -35,7 +35,7 @@ public class PlayerVisual : ActorVisual
         PoolersManager.Ins.Spawn(PoolerTarget.NONE, deathVfxPool, Transform.Position);
         AudioController.Ins.PlaySound(AudioController.Ins.playerDeath);
         // On the game manager: the hero is already switched off and would drop the timer.
-        Timer.Schedule(GameManager.Ins, GameoverDelay, () => DialogController.Ins.ShowDialog(DialogType.Gameover, DialogShow.REPLACE_CURRENT));
+        Timer.Schedule(GameManager.Ins, gameoverDelay, () => DialogController.Ins.ShowDialog(DialogType.Gameover, DialogShow.REPLACE_CURRENT));
     }
 
     public void OnAddXp()
@@ -47,7 +47,7 @@ public class PlayerVisual : ActorVisual
     public void OnLevelUp()
     {
         ShowHp();
-        Timer.Schedule(this, UnlockPopupDelay, () => StartRoutine(ShowSkillUnlockeds()));
+        Timer.Schedule(this, unlockPopupDelay, () => StartRoutine(ShowSkillUnlockeds()));
         AudioController.Ins.PlaySound(AudioController.Ins.levelUp);
     }
 
@@ -71,13 +71,13 @@ public class PlayerVisual : ActorVisual
             var popup = controller.GetDialog(DialogType.Popup) as PopupDialog;
             if (popup is not null)
             {
-                popup.Init(UnlockPopupTime, unlocked[i].hud, Locale.Text(UnlockMessageKey));
+                popup.Init(unlockPopupTime, unlocked[i].hud, Locale.Text(UnlockMessageKey));
                 controller.ShowDialog(popup, DialogShow.REPLACE_CURRENT);
                 // The pausing dialog it replaced gave time back as it closed, before the pop-up was open.
                 Time.TimeScale = 0f;
             }
             // A pop-up closed early (the back key) ends its pause there, so the game never stands still with no dialog up.
-            var until = Time.RealTimeSinceStartup + UnlockPopupTime;
+            var until = Time.RealTimeSinceStartup + unlockPopupTime;
             while (Time.RealTimeSinceStartup < until && (popup is null || popup.IsShowing())) yield return null;
             // A dialog opened meanwhile that holds the game still (the gun upgrade) restarts time itself when it goes.
             if (!DialogController.Ins.IsPausingDialogOpen()) Time.TimeScale = 1f;

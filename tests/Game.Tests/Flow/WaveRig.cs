@@ -15,6 +15,10 @@ internal sealed class WaveRig : IDisposable
     public const string Effect = "SpawnFx";
     public static readonly string[] Kinds = { "Runner", "Brute", "Tank" };
 
+    /// <summary>The timeline the wave tests are written against: the first enemy after 3 s, each a fifth of a second after its marker.</summary>
+    public const float FirstWaveDelay = 3f;
+    public const float SpawnLeadTime = 0.2f;
+
     private const string ArenaPool = "Arena";
 
     private double m_playedAt;
@@ -36,6 +40,8 @@ internal sealed class WaveRig : IDisposable
             Game.spawners = spawners;
             Game.spawnVfxPool = Effect;
             Game.aiSpawnTime = aiSpawnTime;
+            Game.firstWaveDelay = FirstWaveDelay;
+            Game.spawnLeadTime = SpawnLeadTime;
             Game.maxLife = maxLife;
             Game.startingLife = startingLife;
         }
