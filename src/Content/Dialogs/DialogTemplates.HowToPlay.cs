@@ -86,7 +86,11 @@ public sealed partial class DialogTemplates
             Image(Rect("Art", plate.Transform, Center, Vector2.Zero, new Vector2(tile - 20, tile - 20)), page.Pictures[p], Color.White);
         }
         DialogLabel(Rect("Heading", obj.Transform, Center, new Vector2(0, -4), new Vector2(680, 48)), page.Title, 40, Palette.Gold);
-        DialogLabel(Rect("Text", obj.Transform, Center, new Vector2(0, -108), new Vector2(680, 140)), page.Text, 27, Palette.Ink);
+        // The pages name keys the player may have changed.
+        var text = Rect("Text", obj.Transform, Center, new Vector2(0, -108), new Vector2(680, 140));
+        var hint = text.AddComponent<KeyHintText>();
+        hint.localizationKey = page.Text;
+        hint.label = Label(text, "", 27, Palette.Ink, TextAnchor.MiddleCenter);
     }
 
     private Button ArrowButton(SceneObject panel, string name, float x, string caption, Key[] keys)

@@ -38,6 +38,7 @@ public sealed class SkillButtonsBuilder(Art art)
         var binding = letter.AddComponent<BindingLabel>();
         binding.action = GameAction.SkillList;
         binding.label = Label(letter, "", 26, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
+        binding.plate = (RectTransform)keyCap.Transform;
         var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 56));
         LocalizedLabel(caption, "skills_btn_txt", 24, Palette.ButtonText, TextAnchor.MiddleCenter);
         obj.SetActive(false);
@@ -77,8 +78,10 @@ public sealed class SkillButtonsBuilder(Art art)
         var skillButton = root.AddComponent<SkillButton>();
         skillButton.btnComp = button;
         skillButton.shortcut = shortcut;
-        skillButton.keyLabel = keyLabel;
-        skillButton.keyBadge = badge;
+        var keyName = keyLabel.SceneObject.AddComponent<BindingLabel>();
+        keyName.label = keyLabel;
+        keyName.plate = (RectTransform)badge.Transform;
+        skillButton.keyName = keyName;
         skillButton.fillerImage = bar;
         skillButton.hudIcon = icon;
         return skillButton;

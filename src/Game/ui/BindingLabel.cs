@@ -1,19 +1,61 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet;
 
-/// <summary>A key badge on a button that shows the key the player gave its action.</summary>
+/// <summary>
+/// The key name on a button's badge: the key the player gave the action, written again after a
+/// rebinding, a reset or a language switch. The badge widens for a name longer than a letter
+/// ("Tab", "Échap") and hides when there is no name.
+/// </summary>
 public class BindingLabel : Component, ILocalizedTexts
 {
+    /// <summary>A word is sized for this share of the label's font, so it stays readable.</summary>
+    private const float WordScale = 0.6f;
+    private const float WordPadding = 8f;
+
     public GameAction action;
     public Text? label;
+    /// <summary>The badge behind the name, a square at rest; none leaves the size alone.</summary>
+    public RectTransform? plate;
+    /// <summary>Shown when no action is set: a key no one changes.</summary>
+    public string fixedName = "";
+    private KeyNamesWatch m_names;
+
+    public string KeyName => action == GameAction.None ? fixedName : KeyNames.Of(KeyBindings.KeyOf(action));
+
+    public void SetAction(GameAction shownAction, string shownFixedName = "")
+    {
+        action = shownAction;
+        fixedName = shownFixedName;
+        UpdateLocale();
+    }
 
     protected override void OnActivated() => UpdateLocale();
 
+    protected override void OnFrame()
+    {
+        if (m_names.Changed()) Show();
+    }
+
     public void UpdateLocale()
     {
-        if (label.Exists()) label.Value = KeyNames.Of(KeyBindings.KeyOf(action));
+        m_names.Forget();
+        m_names.Changed();
+        Show();
+    }
+
+    private void Show()
+    {
+        var name = KeyName;
+        if (label.Exists()) label.Value = name;
+        if (!plate.Exists()) return;
+        var height = plate.SizeDelta.Y;
+        var words = label.Exists() ? BuiltInFont.Width(name, label.FontSize * WordScale) + 2 * WordPadding : 0f;
+        plate.SizeDelta = new Vector2(MathF.Max(height, words), height);
+        if (plate.SceneObject != SceneObject) plate.SceneObject.SetActive(name.Length > 0);
     }
 }

@@ -128,13 +128,8 @@ public class ControlsPanel : Component, ILocalizedTexts
         UpdateLocale();
     }
 
-    /// <summary>The skill buttons of a fight paused under the settings show their new keys at once.</summary>
-    private void Changed()
-    {
-        UpdateLocale();
-        if (GameManager.HasInstance && GameManager.Ins.state == GameState.PLAYING) GameGUIManager.Ins.DrawSkillButtonGrid();
-        foreach (var label in Runtime.Current.FindAllActive<BindingLabel>()) label.UpdateLocale();
-    }
+    /// <summary>The rows show the new keys; the badges and hints elsewhere follow the bindings by themselves.</summary>
+    private void Changed() => UpdateLocale();
 
     private void ShowBindings(bool show)
     {

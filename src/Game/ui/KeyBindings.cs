@@ -47,6 +47,7 @@ public static class KeyBindings
     // The bindings of the store they were read from; a new runtime (a restart) reads its own.
     private static readonly (Key Key, PadButton? Pad)[] s_current = ((Key, PadButton?)[])s_defaults.Clone();
     private static Engine.Storage.KeyValueStore? s_readFrom;
+    private static int s_version;
 
     public static IReadOnlyList<Key> AllKeys => s_keys;
     public static IReadOnlyList<PadButton> AllPadButtons => s_pads;
@@ -56,6 +57,16 @@ public static class KeyBindings
     public static PadButton? PadOf(GameAction action) => Current[Index(action)].Pad;
 
     public static bool IsDefault => Current.SequenceEqual(s_defaults);
+
+    /// <summary>Goes up with every change of a binding (a new key, a reset, another store read), so labels naming keys know to write them again.</summary>
+    public static int Version
+    {
+        get
+        {
+            _ = Current;
+            return s_version;
+        }
+    }
 
     /// <summary>Whether the action's chosen key or one of its fixed keys is held.</summary>
     public static bool IsHeld(GameAction action) => AnyInput(action, Keyboard.IsHeld, Gamepad.IsHeld);
@@ -135,6 +146,7 @@ public static class KeyBindings
     /// <summary>Lines "action key pad"; a line naming what does not exist, or a key taken twice, is left at its default with a warning.</summary>
     private static void Read(string text)
     {
+        s_version++;
         s_defaults.CopyTo(s_current, 0);
         if (text.Length == 0) return;
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -168,6 +180,7 @@ public static class KeyBindings
 
     private static void Save()
     {
+        s_version++;
         var text = new StringBuilder();
         for (var i = 0; i < Actions.Length; i++)
             text.Append(Actions[i]).Append(' ').Append(s_current[i].Key).Append(' ').Append(s_current[i].Pad?.ToString() ?? "-").Append('\n');

@@ -11,9 +11,8 @@ public class SkillButton : Component
     public ImageFilled? fillerImage;
     public Button? btnComp;
     public KeyboardShortcut? shortcut;
-    public Text? keyLabel;
-    /// <summary>The plate behind the key's name; hidden on a button that no key presses.</summary>
-    public SceneObject? keyBadge;
+    /// <summary>The key's name on its badge; the badge hides on a button that no key presses.</summary>
+    public BindingLabel? keyName;
     private SkillBase? m_skill;
     [SuppressMessage("Style", "IDE0052", Justification = "The button keeps its skill's catalogue entry as part of its state; it draws only from the skill.")]
     private SkillItem? m_skillItem;
@@ -39,7 +38,7 @@ public class SkillButton : Component
         UpdateImageFiller();
     }
 
-    /// <summary>Gives the button the keys of its place in the row and shows their name; none leaves it to the pointer.</summary>
+    /// <summary>Gives the button the keys of its place in the row and shows their name, which follows a rebinding; none leaves it to the pointer.</summary>
     public void SetKeys(SkillKeys? place)
     {
         if (shortcut.Exists())
@@ -48,9 +47,7 @@ public class SkillButton : Component
             shortcut.padButtons = place?.padButtons ?? Array.Empty<Engine.Input.PadButton>();
             shortcut.action = place?.action ?? GameAction.None;
         }
-        var label = place is { action: not GameAction.None } ? KeyNames.Of(KeyBindings.KeyOf(place.action)) : place?.label ?? "";
-        if (keyLabel.Exists()) keyLabel.Value = label;
-        if (keyBadge.Exists()) keyBadge.SetActive(label.Length > 0);
+        if (keyName.Exists()) keyName.SetAction(place?.action ?? GameAction.None, place?.label ?? "");
     }
 
     /// <summary>A button removed from the grid keeps its listener on the skill; it then does nothing.</summary>
