@@ -58,7 +58,7 @@ internal sealed class Cloner
             instance.m_enabled = c.m_enabled;
             copy.AddComponent(instance);
         }
-        copy.Transform.OnCloned();
+        copy.Transform.Cloned();
         foreach (var child in source.Transform.m_children)
             CopyAllFields(child.SceneObject);
     }

@@ -28,7 +28,24 @@ public class Transform : Component
     /// <summary>Some rectangle below this one must be laid out again.</summary>
     [NotCloned] internal bool m_layoutBelow;
 
+    // Matrices are read far more often than placements change. A current world matrix implies current
+    // ancestors, so marking a subtree stale can stop at a transform that already is. A clone starts stale.
+    [NotCloned] private Matrix3x2 m_localMatrix;
+    [NotCloned] private Matrix3x2 m_worldMatrix;
+    [NotCloned] private bool m_localCurrent;
+    [NotCloned] private bool m_worldCurrent;
+
+    /// <summary>What a rotation of 0 turns by, made once: most transforms never turn.</summary>
+    private static readonly Matrix3x2 s_noRotation = Matrix3x2.CreateRotation(0f);
+
     public Transform? Parent => m_parent;
+
+    /// <summary>The cloner has written this clone's placement straight into its fields.</summary>
+    internal void Cloned()
+    {
+        PlacementStale();
+        OnCloned();
+    }
 
     /// <summary>Runs on a clone's transform once every field of its object has been copied, before children are copied.</summary>
     protected internal virtual void OnCloned() { }
@@ -80,12 +97,28 @@ public class Transform : Component
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(m_localScale) *
-        Matrix3x2.CreateRotation(m_localRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(m_localPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (m_localCurrent) return m_localMatrix;
+            var rotation = m_localRotation == 0f ? s_noRotation : Matrix3x2.CreateRotation(m_localRotation * MathF.PI / 180f);
+            m_localMatrix = Matrix3x2.CreateScale(m_localScale) * rotation * Matrix3x2.CreateTranslation(m_localPosition);
+            m_localCurrent = true;
+            return m_localMatrix;
+        }
+    }
 
-    public Matrix3x2 WorldMatrix => m_parent is null ? LocalMatrix : LocalMatrix * m_parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (m_worldCurrent) return m_worldMatrix;
+            m_worldMatrix = m_parent is null ? LocalMatrix : LocalMatrix * m_parent.WorldMatrix;
+            m_worldCurrent = true;
+            return m_worldMatrix;
+        }
+    }
 
     public Vector2 Position
     {
@@ -158,6 +191,7 @@ public class Transform : Component
         UiChanges.Note(this);
         m_parent?.m_children.Remove(this);
         m_parent = null;
+        MarkWorldStale();
         RefreshInUi();
     }
 
@@ -217,8 +251,23 @@ public class Transform : Component
         more.RemoveAt(more.Count - 1);
     }
 
+    private void PlacementStale()
+    {
+        m_localCurrent = false;
+        MarkWorldStale();
+    }
+
+    private void MarkWorldStale()
+    {
+        if (!m_worldCurrent) return;
+        m_worldCurrent = false;
+        for (var i = 0; i < m_children.Count; i++) m_children[i].MarkWorldStale();
+    }
+
+    /// <summary>This transform's own placement was set: its matrices are stale and its listeners hear of it.</summary>
     private protected void PlacementChanged()
     {
+        PlacementStale();
         m_listener?.OnPlacementChanged(this);
         if (m_moreListeners is not { } more) return;
         for (var i = 0; i < more.Count; i++) more[i].OnPlacementChanged(this);
