@@ -120,7 +120,7 @@ internal sealed class DesktopHost : EngineHost
         var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.MaxFrameRate ?? (refreshRate > 0 ? refreshRate : FallbackFrameRate));
 
-        var text = new RaylibText();
+        var text = new RaylibText(new RuntimeOptions().ContentRoot);
         text.CheckWidths();
         var devices = new Devices(window, strayCaptures, text, audio.GetAwaiter().GetResult());
         StartupTrace.Mark("audio device");

@@ -13,10 +13,25 @@ namespace Brawlet.Desktop;
 /// </summary>
 internal sealed class RaylibText
 {
-    private readonly Font m_font = Raylib.GetFontDefault();
+    private readonly Font m_font;
     private readonly Texture2D m_smoothGlyphs;
 
-    public RaylibText() => m_smoothGlyphs = SmoothCopy(m_font.Texture);
+    /// <summary>The window font with the game's own glyphs drawn into a copy of its atlas, sharp and filtered.</summary>
+    public unsafe RaylibText(string contentRoot)
+    {
+        var stock = Raylib.GetFontDefault();
+        var atlas = Raylib.LoadImageFromTexture(stock.Texture);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        if (GlyphRedraw.ReadSheet(contentRoot) is { } sheet)
+        {
+            var pixels = new Span<Raylib_cs.Color>(atlas.Data, atlas.Width * atlas.Height);
+            GlyphRedraw.Apply(sheet, pixels, atlas.Width, c => stock.Recs[Raylib.GetGlyphIndex(stock, c)]);
+        }
+        m_font = stock with { Texture = Raylib.LoadTextureFromImage(atlas) };
+        m_smoothGlyphs = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(m_smoothGlyphs, TextureFilter.Bilinear);
+        Raylib.UnloadImage(atlas);
+    }
 
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
@@ -49,15 +64,10 @@ internal sealed class RaylibText
     public static Rectangle SmallGlyphTarget(Vector2 pen, Rectangle source, int offsetX, int offsetY, float scale) =>
         new(pen.X + offsetX * scale, pen.Y + offsetY * scale, MathF.Max(1f, source.Width * scale), MathF.Max(1f, source.Height * scale));
 
-    public void Unload() => Raylib.UnloadTexture(m_smoothGlyphs);
-
-    private static Texture2D SmoothCopy(Texture2D texture)
+    public void Unload()
     {
-        var image = Raylib.LoadImageFromTexture(texture);
-        var copy = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
-        return copy;
+        Raylib.UnloadTexture(m_font.Texture);
+        Raylib.UnloadTexture(m_smoothGlyphs);
     }
 
     /// <summary>Logs an error for every glyph whose width is not the one layout measures with.</summary>

@@ -46,5 +46,6 @@ internal static class GameArt
         yield return ("dot.png", MenuArt.Dot());
         yield return ("music_on.png", MenuArt.MusicOn());
         yield return ("music_off.png", MenuArt.MusicOff());
+        yield return ("glyphs.png", GlyphArt.Sheet());
     }
 }

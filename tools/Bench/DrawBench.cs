@@ -41,7 +41,7 @@ internal static class DrawBench
     {
         var runtime = Runtime.Reset(new RuntimeOptions { Seed = 1 });
         var textures = new RaylibTextures(runtime.Options.ContentRoot);
-        var painter = new RaylibPainter(textures, new RaylibText());
+        var painter = new RaylibPainter(textures, new RaylibText(runtime.Options.ContentRoot));
         var renderer = runtime.System<SceneRenderer>();
         runtime.System<TextureLibrary>();
         var camera = new SceneObject("Camera").AddComponent<Camera>();

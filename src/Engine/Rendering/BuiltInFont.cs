@@ -14,6 +14,12 @@ public static class BuiltInFont
     /// <summary>What the font draws in place of a character it lacks.</summary>
     public const char StandIn = '?';
 
+    /// <summary>
+    /// Characters whose glyphs the game draws over the window font's own (tools/ArtGen makes them,
+    /// one design-size cell each in this order), at the widths below.
+    /// </summary>
+    public const string RedrawnGlyphs = "ß";
+
     // Design widths of characters 32 to 255, one digit each.
     private const string Widths =
         "3146576233552417525555555511343676666666635657666666767766627235255555455125255555554555555313" +
