@@ -28,6 +28,8 @@ public sealed class ToastBuilder(Art art)
         Label(message, "", 30, Palette.Ink, TextAnchor.MiddleCenter);
         var animator = plate.AddComponent<Animator>();
         animator.Controller = Animations();
+        // The pop-in plays in real time: a message shown over a pausing dialog would otherwise stay half drawn.
+        animator.UseUnscaledTime = true;
 
         var toast = root.AddComponent<Toast>();
         toast.backgroundTransform = (RectTransform)plate.Transform;

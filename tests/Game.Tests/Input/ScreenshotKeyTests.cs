@@ -58,6 +58,27 @@ public class ScreenshotKeyTests
         Assert.False(capture.IsPending);
     }
 
+    [Fact]
+    public void A_shot_taken_in_a_pausing_dialog_shows_its_toast_whole_while_the_game_stays_paused()
+    {
+        using var game = new GameHost();
+        var host = game.Host;
+        var capture = host.Runtime.System<ScreenCapture>();
+        GameManager.Ins.PlayGame();
+        host.Step();
+        DialogController.Ins.ShowDialog((int)DialogType.GunUpgrade);
+        host.Run(0.5f);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+
+        Shoot(host, capture);
+        host.Run(0.5f);
+
+        var plate = Toast.Ins.backgroundTransform!;
+        Assert.Equal(System.Numerics.Vector2.One, plate.LocalScale);
+        Assert.Equal(1f, plate.SceneObject.GetComponent<Image>()!.Color.a);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+    }
+
     /// <summary>Presses F12 and plays the host's part: it takes the request after painting and writes the file.</summary>
     private static string Shoot(HeadlessHost host, ScreenCapture capture)
     {
