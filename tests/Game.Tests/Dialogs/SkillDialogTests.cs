@@ -349,7 +349,7 @@ public class SkillDialogTests
         var list = OpenList(game);
         var dialog = OpenUpgrade(game, list, 0);
 
-        Assert.Equal("POUVOIRS", list.title!.GetComponent<Text>()!.Value);
+        Assert.Equal("TALENTS", list.title!.GetComponent<Text>()!.Value);
         Assert.Equal(new[] { "Bombe", "Aimant", "Pièces bonus" }, TileNames(list));
         Assert.Equal("Bombe", dialog.title!.GetComponent<Text>()!.Value);
         Assert.Equal("NIV " + stats.level.ToString("00"), dialog.levelCountingText!.Value);

@@ -8,7 +8,7 @@ public class FixedTextLanguageTests
 {
     [Theory]
     [InlineData(SystemLanguage.English, "New Skill Unlocked", "LV 01")]
-    [InlineData(SystemLanguage.French, "Nouvelle compétence débloquée", "NIV 01")]
+    [InlineData(SystemLanguage.French, "Nouveau talent débloqué", "NIV 01")]
     [InlineData(SystemLanguage.German, "Neue Fähigkeit freigeschaltet", "ST 01")]
     [InlineData(SystemLanguage.Spanish, "Nueva habilidad desbloqueada", "NV 01")]
     public void The_unlock_pop_up_and_the_gun_level_speak_the_chosen_language(SystemLanguage language, string unlocked, string gunLevel)
