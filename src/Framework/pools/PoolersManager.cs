@@ -71,16 +71,14 @@ public class PoolersManager : Singleton<PoolersManager>
         }
     }
 
+    /// <summary>A clone from the first pooler of the target that has the pool; the poolers are walked in place, not listed, as every shot spawns twice.</summary>
     public SceneObject? Spawn(PoolerTarget target, string poolId, Vector2 position, float rotation = 0f, Transform? parentTransform = null)
     {
-        var poolers = PoolersOf(target);
-        if (poolers.Count == 0)
+        var anyPooler = false;
+        foreach (var pooler in objectPoolers ?? Array.Empty<ObjectPooler?>())
         {
-            WarnMissingPooler(target);
-            return null;
-        }
-        foreach (var pooler in poolers)
-        {
+            if (pooler is null || pooler.target != target) continue;
+            anyPooler = true;
             var list = GetPooleds(pooler.target);
             if (list is null) continue;
             var obj = pooler.Spawn(list, poolId, position, rotation, parentTransform);
@@ -88,7 +86,8 @@ public class PoolersManager : Singleton<PoolersManager>
             if (dontDestroyOnloadPool) KeepAcrossSceneLoads(obj);
             return obj;
         }
-        WarnMissingPool(target);
+        if (anyPooler) WarnMissingPool(target);
+        else WarnMissingPooler(target);
         return null;
     }
 
