@@ -16,6 +16,15 @@ public class Projectile : DamageCreater
     private static readonly List<RaycastHit2D> s_sweep = new();
     private Vector2 m_lastPos;
     private RaycastHit2D m_hit;
+    // Made once with the bullet (a clone makes its own): a new pair on every hit would allocate.
+    private readonly Action m_burstOnObstacle;
+    private readonly Action m_burstOnBody;
+
+    public Projectile()
+    {
+        m_burstOnObstacle = () => Burst(obstacleHitPool);
+        m_burstOnBody = () => Burst(bodyHitPool);
+    }
 
     protected override void OnStarted()
     {
@@ -41,8 +50,8 @@ public class Projectile : DamageCreater
         m_hit = hit ?? default;
         if (hit is null || !hit.Value.Collider.Exists()) return;
 
-        OnObstacleHit = () => Burst(obstacleHitPool);
-        OnHit = () => Burst(bodyHitPool);
+        OnObstacleHit = m_burstOnObstacle;
+        OnHit = m_burstOnBody;
         ApplyDamage(hit.Value.Collider.SceneObject);
     }
 
