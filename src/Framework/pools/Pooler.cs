@@ -3,7 +3,8 @@ using Engine;
 namespace Tarn.SPM;
 
 /// <summary>Marks a clone with the id of the pool it belongs to.</summary>
-public class Pooler : Component
+// Sealed: a spawn looks it up on every waiting clone, and a sealed type is told by one compare.
+public sealed class Pooler : Component
 {
     public string id = "";
 }

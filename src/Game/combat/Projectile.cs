@@ -6,7 +6,7 @@ using Tarn.SPM;
 namespace Tarn.Brawlet;
 
 /// <summary>A bullet: flies along its facing and sweeps the stretch flown each frame with one ray.</summary>
-public class Projectile : DamageCreater
+public sealed class Projectile : DamageCreater
 {
     public float speed;
     public float curSpeed;
