@@ -7,6 +7,7 @@ namespace Engine.Rendering;
 /// F3's panel over everything: frames per second, a graph of the frame times of the last few
 /// seconds, live counts that the game registers, the physics time of the last frame and managed
 /// memory. Its texts are refreshed a few times a second, so the panel itself barely costs anything.
+/// Its words are English unless the game translates them (<see cref="Translate"/>).
 /// </summary>
 public sealed class DebugOverlay : IRuntimeSystem
 {
@@ -23,7 +24,10 @@ public sealed class DebugOverlay : IRuntimeSystem
     private const float GraphTopSeconds = 0.05f;
     private const float Margin = 8f;
     private const float TopOffset = 110f;
-    private const string GraphCaption = "Frame time, last 4 s";
+    public const string RateCaption = "FPS";
+    public const string GraphCaption = "Frame time, last 4 s";
+    public const string PhysicsCaption = "Physics step";
+    public const string MemoryCaption = "Managed memory";
 
     private static readonly Color s_panelColor = new(0.03f, 0.04f, 0.07f, 0.82f);
     private static readonly Color s_textColor = new(0.92f, 0.94f, 0.98f);
@@ -33,6 +37,8 @@ public sealed class DebugOverlay : IRuntimeSystem
     private readonly float[] m_frameTimes = new float[HistoryLength];
     private readonly List<(string Label, Func<int> Count)> m_counters = new();
     private readonly List<string> m_lines = new();
+    private string m_graphCaption = GraphCaption;
+    private float m_panelWidth = PanelWidth;
     private int m_next;
     private int m_filled;
     private float m_sinceRefresh = float.MaxValue;
@@ -40,6 +46,12 @@ public sealed class DebugOverlay : IRuntimeSystem
     private int m_physicsSteps;
 
     public bool Enabled { get; set; }
+
+    /// <summary>
+    /// The panel's words in the player's language: given one of its captions or a counter's label,
+    /// the text to show. Asked at every refresh, so a language switch shows within a refresh.
+    /// </summary>
+    public Func<string, string> Translate { get; set; } = static english => english;
 
     /// <summary>The lines the panel shows, as of the last refresh.</summary>
     public IReadOnlyList<string> Lines => m_lines;
@@ -82,7 +94,7 @@ public sealed class DebugOverlay : IRuntimeSystem
     {
         m_lines.Clear();
         var (fps, mean) = RecentRate();
-        m_lines.Add($"FPS {fps:0}  ({mean * 1000f:0.0} ms)");
+        m_lines.Add($"{Translate(RateCaption)} {fps:0}  ({mean * 1000f:0.0} ms)");
         foreach (var (label, count) in m_counters)
         {
             int value;
@@ -93,12 +105,17 @@ public sealed class DebugOverlay : IRuntimeSystem
                 m_counters.RemoveAll(c => c.Label == label);
                 break;
             }
-            m_lines.Add($"{label} {value}");
+            m_lines.Add($"{Translate(label)} {value}");
         }
         // Averaged since the last refresh: at 60 fps some frames run no step at all.
         var perStep = m_physicsSteps > 0 ? m_physicsSeconds / m_physicsSteps : 0;
-        m_lines.Add($"Physics step {perStep * 1000:0.00} ms");
-        m_lines.Add($"Managed memory {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB");
+        m_lines.Add($"{Translate(PhysicsCaption)} {perStep * 1000:0.00} ms");
+        m_lines.Add($"{Translate(MemoryCaption)} {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB");
+        m_graphCaption = Translate(GraphCaption);
+        // Wider for words longer than the English ones, so no line runs out of the panel.
+        m_panelWidth = PanelWidth;
+        foreach (var line in m_lines) m_panelWidth = MathF.Max(m_panelWidth, BuiltInFont.Width(line, FontSize) + 2 * Padding);
+        m_panelWidth = MathF.Max(m_panelWidth, BuiltInFont.Width(m_graphCaption, FontSize) + 2 * Padding);
     }
 
     /// <summary>Frames per second over about the last second, and the mean frame time over the same frames.</summary>
@@ -119,8 +136,8 @@ public sealed class DebugOverlay : IRuntimeSystem
     {
         if (!Enabled) return;
         var height = Padding * 2 + GraphHeight + (m_lines.Count + 1) * LineHeight;
-        var origin = new Vector2(MathF.Max(Margin, list.ScreenSize.X - PanelWidth - Margin), TopOffset);
-        list.Add(new RectCommand(origin, new Vector2(PanelWidth, height), 0f, s_panelColor));
+        var origin = new Vector2(MathF.Max(Margin, list.ScreenSize.X - m_panelWidth - Margin), TopOffset);
+        list.Add(new RectCommand(origin, new Vector2(m_panelWidth, height), 0f, s_panelColor));
 
         var at = origin + new Vector2(Padding, Padding);
         foreach (var line in m_lines)
@@ -128,9 +145,9 @@ public sealed class DebugOverlay : IRuntimeSystem
             list.Add(new TextCommand(line, at, FontSize, s_textColor));
             at.Y += LineHeight;
         }
-        list.Add(new TextCommand(GraphCaption, at, FontSize, s_textColor));
+        list.Add(new TextCommand(m_graphCaption, at, FontSize, s_textColor));
         at.Y += LineHeight;
-        DrawGraph(list, new Vector2(origin.X + Padding, at.Y), PanelWidth - 2 * Padding);
+        DrawGraph(list, new Vector2(origin.X + Padding, at.Y), m_panelWidth - 2 * Padding);
     }
 
     /// <summary>Oldest frame on the left; a line marks 60 fps.</summary>

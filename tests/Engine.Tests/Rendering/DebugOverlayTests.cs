@@ -69,4 +69,32 @@ public class DebugOverlayTests
         Assert.DoesNotContain(overlay.Lines, l => l.StartsWith("Broken", StringComparison.Ordinal));
         Assert.StartsWith("FPS", overlay.Lines[0]);
     }
+
+    [Fact]
+    public void The_game_gives_the_panel_its_words_and_the_panel_widens_for_longer_ones()
+    {
+        using var host = new HeadlessHost();
+        var overlay = host.Runtime.System<DebugOverlay>();
+        overlay.AddCounter("Things", () => 2);
+        overlay.Translate = english => english switch
+        {
+            DebugOverlay.RateCaption => "IPS",
+            DebugOverlay.GraphCaption => "Temps par image sur les quatre dernieres secondes",
+            "Things" => "Choses",
+            _ => english,
+        };
+
+        host.Press(Key.F3);
+        host.Run(0.3f);
+        var list = new DrawList { ScreenSize = new System.Numerics.Vector2(1280, 720) };
+        host.Runtime.System<SceneRenderer>().Render(host.Runtime, list);
+
+        Assert.Equal("IPS 60  (16.7 ms)", overlay.Lines[0]);
+        Assert.Contains("Choses 2", overlay.Lines);
+        Assert.Contains(overlay.Lines, l => l.StartsWith("Physics step ", StringComparison.Ordinal));
+        var plate = list.Commands.OfType<RectCommand>().Single();
+        var graph = list.Commands.OfType<TextCommand>().Single(t => t.Text.StartsWith("Temps", StringComparison.Ordinal));
+        Assert.True(graph.Position.X + BuiltInFont.Width(graph.Text, graph.Size) <= plate.Position.X + plate.Size.X);
+        Assert.True(plate.Position.X + plate.Size.X <= 1280);
+    }
 }
