@@ -29,10 +29,12 @@ public class ControlsHint : Component
             : KeyTokens.Fill(Locale.Text(padKey)).Replace("{0}", Printable(pad), StringComparison.Ordinal);
     }
 
+    public const string UnnamedPadKey = "pad_unnamed_txt";
+
     /// <summary>Pad names come from the system; only plain printable characters are kept, as the font draws those.</summary>
     private static string Printable(string name)
     {
         var chars = name.Where(c => c is >= ' ' and <= '~').ToArray();
-        return chars.Length == 0 ? "Gamepad" : new string(chars);
+        return chars.Length == 0 ? Locale.Text(UnnamedPadKey) : new string(chars);
     }
 }

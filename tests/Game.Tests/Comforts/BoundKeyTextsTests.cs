@@ -146,6 +146,26 @@ public sealed class BoundKeyTextsTests : IDisposable
         Assert.Equal("Espace est réservée au jeu", panel.message!.Value);
     }
 
+    [Fact]
+    public void The_pad_hint_names_the_pad_button_chosen_for_the_bomb_and_an_unnamed_pad_in_the_players_language()
+    {
+        Device.LanguageOverride = SystemLanguage.French;
+        using var temp = new TempFolder();
+        // Every pad button has an action, so a store that swaps two is how the bomb gets another one.
+        using (var first = new GameHost(folder: temp.Path))
+        {
+            first.Host.Runtime.Store.SetString(KeyBindings.StoreKey, "Skill1 B North\nSkill3 Digit3 South\n");
+            first.Host.Step();
+        }
+        using var game = new GameHost(folder: temp.Path);
+        Assert.Equal(PadButton.North, KeyBindings.PadOf(GameAction.Skill1));
+
+        game.Host.Runtime.Input.Pad.Connect("\u4e2d\u6587");
+        game.Host.Step();
+
+        Assert.Equal("Manette : stick pour courir, Start pour jouer, Haut pour la bombe", HomeHint(game));
+    }
+
     public static TheoryData<SystemLanguage, Key, Key> LongNames()
     {
         var rows = new TheoryData<SystemLanguage, Key, Key>();
