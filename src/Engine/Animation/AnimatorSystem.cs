@@ -6,38 +6,57 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class AnimatorSystem : IRuntimeSystem
 {
+    private const string Hook = "animation";
+
     public SystemRank Rank => SystemRank.Animation;
 
     private readonly List<Animator> m_animators = new();
-    private readonly List<Animator> m_thisFrame = new();
+    // What a frame walks: the animators active when it began. A pose write can switch other objects
+    // on or off; the copy is made again only at the start of a frame after such a change.
+    private readonly List<Animator> m_walk = new();
+    private bool m_walkStale;
 
     /// <summary>Active animators in activation order.</summary>
     public IReadOnlyList<Animator> Animators => m_animators;
 
     internal void Register(Animator animator)
     {
-        if (!m_animators.Contains(animator)) m_animators.Add(animator);
+        if (m_animators.Contains(animator)) return;
+        m_animators.Add(animator);
+        m_walkStale = true;
     }
 
-    internal void Unregister(Animator animator) => m_animators.Remove(animator);
+    internal void Unregister(Animator animator)
+    {
+        if (m_animators.Remove(animator)) m_walkStale = true;
+    }
 
     public void OnLateFrame()
     {
-        var clock = Runtime.Current.Clock;
-        // A pose write can switch other objects on or off; the frame runs over the animators active when it began.
-        m_thisFrame.Clear();
-        m_thisFrame.AddRange(m_animators);
-        foreach (var animator in m_thisFrame)
+        if (m_walkStale)
         {
-            if (!animator.IsActiveAndEnabled || animator.IsRemoved) continue;
-            var delta = animator.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.ScaledDeltaTime;
-            Hooks.Call(animator, "animation", static step => step.Animator.Advance(step.Delta), (Animator: animator, Delta: delta));
+            m_walk.Clear();
+            m_walk.AddRange(m_animators);
+            m_walkStale = false;
         }
-        m_thisFrame.Clear();
+        var clock = Runtime.Current.Clock;
+        for (var i = 0; i < m_walk.Count; i++)
+        {
+            var animator = m_walk[i];
+            if (!animator.IsActiveAndEnabled || animator.IsRemoved) continue;
+            try
+            {
+                animator.Advance(animator.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.ScaledDeltaTime);
+            }
+            catch (Exception e)
+            {
+                Hooks.Report(animator, Hook, e);
+            }
+        }
     }
 
     public void OnRemoved(EngineObject removed)
     {
-        if (removed is Animator animator) m_animators.Remove(animator);
+        if (removed is Animator animator) Unregister(animator);
     }
 }

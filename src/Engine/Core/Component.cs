@@ -17,6 +17,7 @@ public abstract class Component : EngineObject
     [NotCloned] internal bool m_started;
     [NotCloned] internal bool m_startQueued;
     [NotCloned] internal long m_order;
+    [NotCloned] internal HookSet m_hooks;
     internal bool m_enabled = true;
 
     public SceneObject SceneObject => m_sceneObject ?? throw new InvalidOperationException("Component is not attached.");

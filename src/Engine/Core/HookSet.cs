@@ -2,8 +2,11 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Which per-frame hooks a component type overrides, so the frame calls only the components that do something.</summary>
-internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug)
+/// <summary>
+/// Which per-frame and contact hooks a component type overrides, so the frame and contact delivery
+/// call only the components that do something.
+/// </summary>
+internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug, bool Contact, bool Overlap)
 {
     private static readonly Dictionary<Type, HookSet> s_cache = new();
 
@@ -11,7 +14,8 @@ internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug)
     {
         if (s_cache.TryGetValue(type, out var set)) return set;
         set = new HookSet(Overrides(type, nameof(Component.OnFrame)), Overrides(type, nameof(Component.OnPhysicsStep)),
-            Overrides(type, nameof(Component.OnDebugDraw)));
+            Overrides(type, nameof(Component.OnDebugDraw)), Overrides(type, nameof(Component.OnContact)),
+            Overrides(type, nameof(Component.OnOverlap)));
         s_cache[type] = set;
         return set;
     }

@@ -11,7 +11,7 @@ internal static class Hooks
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{hook} on '{c.SceneObject.Name}' failed: {e}");
+            Report(c, hook, e);
         }
     }
 
@@ -23,7 +23,11 @@ internal static class Hooks
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{hook} on '{c.SceneObject.Name}' failed: {e}");
+            Report(c, hook, e);
         }
     }
+
+    /// <summary>The one log line for a hook that threw; hot loops catch themselves and report here.</summary>
+    public static void Report(Component c, string hook, Exception e) =>
+        Log.Error($"{c.GetType().Name}.{hook} on '{c.SceneObject.Name}' failed: {e}");
 }

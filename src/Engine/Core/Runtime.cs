@@ -121,9 +121,9 @@ public sealed class Runtime
     internal void Register(Component c)
     {
         c.m_order = m_nextOrder++;
+        var hooks = c.m_hooks = HookSet.Of(c.GetType());
         if (c.SceneObject.IsTemplate || c is Transform) return;
         m_components.Add(c);
-        var hooks = HookSet.Of(c.GetType());
         if (hooks.Frame) m_frameComponents.Add(c);
         if (hooks.Physics) m_physicsComponents.Add(c);
         if (hooks.Debug) m_debugComponents.Add(c);
@@ -148,7 +148,7 @@ public sealed class Runtime
         var steps = 0;
         while (Clock.TryBeginFixedStep())
         {
-            CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
+            CallEach<PhysicsStepHook>(m_physicsComponents);
             foreach (var system in m_systemWalk) system.OnPhysicsStep(Clock.FixedStep);
             Clock.EndFixedStep();
             steps++;
@@ -156,7 +156,7 @@ public sealed class Runtime
         PhysicsSteps = steps;
         PhysicsSeconds = Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
 
-        CallEach(m_frameComponents, nameof(Component.OnFrame), static c => c.OnFrame());
+        CallEach<FrameHook>(m_frameComponents);
 
         Routines.ResumeDue();
         DelayedCalls.FireDue();
@@ -168,15 +168,42 @@ public sealed class Runtime
         Window.EndFrame();
     }
 
-    private static void CallEach(List<Component> list, string hook, Action<Component> call)
+    // The hook is a struct type parameter, so each walk is compiled with its call in place: no delegate per component.
+    private static void CallEach<THook>(List<Component> list) where THook : struct, IFrameHook
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
             // A component marked for destruction is out from the moment it is marked, not from the end of the frame.
-            if (c.m_active && c.m_started && !c.m_destroyRequested && !c.m_removed) Hooks.Call(c, hook, call, c);
+            if (!c.m_active || !c.m_started || c.m_destroyRequested || c.m_removed) continue;
+            try
+            {
+                default(THook).Call(c);
+            }
+            catch (Exception e)
+            {
+                Hooks.Report(c, default(THook).Name, e);
+            }
         }
+    }
+
+    private interface IFrameHook
+    {
+        string Name { get; }
+        void Call(Component c);
+    }
+
+    private readonly struct FrameHook : IFrameHook
+    {
+        public string Name => nameof(Component.OnFrame);
+        public void Call(Component c) => c.OnFrame();
+    }
+
+    private readonly struct PhysicsStepHook : IFrameHook
+    {
+        public string Name => nameof(Component.OnPhysicsStep);
+        public void Call(Component c) => c.OnPhysicsStep();
     }
 
     /// <summary>Collects debug shapes from every active component.</summary>

@@ -94,14 +94,23 @@ internal sealed class ContactTracker
 
     private void Notify(SceneObject target, SceneObject other, bool trigger)
     {
+        // Only components whose type has the hook are listed and called: the others' hooks are empty.
         var components = m_spareLists.TryPop(out var spare) ? spare : new List<Component>();
-        components.AddRange(target.m_components);
+        foreach (var c in target.m_components)
+            if (trigger ? c.m_hooks.Overlap : c.m_hooks.Contact) components.Add(c);
         foreach (var c in components)
         {
             // Checked per call: an earlier callback may have switched this one off.
-            if (c is Transform || !c.m_active || c.m_removed) continue;
-            if (trigger) Hooks.Call(c, nameof(Component.OnOverlap), static call => call.c.OnOverlap(call.other), (c, other));
-            else Hooks.Call(c, nameof(Component.OnContact), static call => call.c.OnContact(call.other), (c, other));
+            if (!c.m_active || c.m_removed) continue;
+            try
+            {
+                if (trigger) c.OnOverlap(other);
+                else c.OnContact(other);
+            }
+            catch (Exception e)
+            {
+                Hooks.Report(c, trigger ? nameof(Component.OnOverlap) : nameof(Component.OnContact), e);
+            }
         }
         components.Clear();
         m_spareLists.Push(components);
