@@ -7,6 +7,8 @@ internal sealed class LayerPlayback
 {
     // Frame times summed in floats fall just short of round lengths; this keeps a 1 s clip at ten 0.1 s frames ending on the tenth.
     private const float EndTolerance = 1e-5f;
+    // Below this many passes a pass's start time is exact in doubles, and so is the time into the pass.
+    private const double MaxExactPasses = 1 << 20;
 
     public AnimatorState? State { get; private set; }
 
@@ -16,12 +18,17 @@ internal sealed class LayerPlayback
     /// <summary>The position offset this layer has added to the object so far.</summary>
     public Vector2 AppliedOffset;
 
+    // Whole passes of a looping clip before the one playing: its clip time is the state time less
+    // these, counted again only when the time leaves the pass, instead of a float remainder every frame.
+    private double m_passes;
+
     public void Enter(AnimatorState? state)
     {
         // A state that animates position continues from the same base; any other state keeps the offset reached.
         if (state?.Clip is null || state.Clip.PositionOffset.IsEmpty) AppliedOffset = Vector2.Zero;
         State = state;
         Time = 0f;
+        m_passes = 0;
     }
 
     public void Advance(float deltaTime)
@@ -37,8 +44,26 @@ internal sealed class LayerPlayback
 
     /// <summary>Where in the clip the state stands, wrapped or held at the end.</summary>
     public float ClipTime => State?.Clip is { } clip
-        ? HasPlayedThrough && !clip.Loop ? clip.Length : clip.ClipTime(Time)
+        ? clip.Loop ? LoopTime(clip) : HasPlayedThrough ? clip.Length : clip.ClipTime(Time)
         : 0f;
+
+    /// <summary>The same value as the clip's own wrapping, to the bit.</summary>
+    private float LoopTime(AnimationClip clip)
+    {
+        double length = clip.Length;
+        double time = Time;
+        if (!(length > 0) || !(time >= 0) || time >= length * MaxExactPasses) return clip.ClipTime(Time);
+        var start = m_passes * length;
+        if (time < start || time >= start + length)
+        {
+            m_passes = Math.Floor(time / length);
+            // The rounded quotient can be one pass off either way.
+            if (time < m_passes * length) m_passes--;
+            else if (time >= (m_passes + 1) * length) m_passes++;
+            start = m_passes * length;
+        }
+        return (float)(time - start);
+    }
 
     public AnimatorStateInfo Info
     {
