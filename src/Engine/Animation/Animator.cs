@@ -115,7 +115,6 @@ public sealed class Animator : Component
         m_layers = new LayerPlayback[layers.Count];
         for (var i = 0; i < layers.Count; i++)
         {
-            m_layers[i] = new LayerPlayback();
             m_layers[i].Enter(m_controller!.DefaultStateOf(layers[i]));
         }
     }
@@ -128,34 +127,32 @@ public sealed class Animator : Component
         if (m_layers.Length != controller.Layers.Count) Restart();
         for (var i = 0; i < m_layers.Length; i++)
         {
-            var layer = controller.Layers[i];
-            var playback = m_layers[i];
-            FireTriggeredTransition(controller, layer, playback);
+            ref var playback = ref m_layers[i];
+            if (m_triggers.Count != 0) FireTriggeredTransition(controller, controller.Layers[i], ref playback);
             playback.Advance(deltaTime);
-            ApplyPose(playback);
+            ApplyPose(ref playback);
             if (playback.State?.ExitTo is { } exitTo && playback.HasPlayedThrough)
             {
-                var next = layer.FindState(exitTo);
+                var next = controller.Layers[i].FindState(exitTo);
                 if (next is null)
                 {
                     controller.ReportOnce($"Animator controller '{controller.Name}' state '{playback.State.Name}' exits to a missing state '{exitTo}'.");
                     continue;
                 }
                 playback.Enter(next);
-                ApplyPose(playback);
+                ApplyPose(ref playback);
             }
         }
     }
 
     /// <summary>Takes the first transition whose trigger is set: any-state transitions first, then the current state's.</summary>
-    private void FireTriggeredTransition(AnimatorController controller, AnimatorLayer layer, LayerPlayback playback)
+    private void FireTriggeredTransition(AnimatorController controller, AnimatorLayer layer, ref LayerPlayback playback)
     {
-        if (m_triggers.Count == 0) return;
-        if (TryFire(controller, layer, playback, fromAnyState: true)) return;
-        TryFire(controller, layer, playback, fromAnyState: false);
+        if (TryFire(controller, layer, ref playback, fromAnyState: true)) return;
+        TryFire(controller, layer, ref playback, fromAnyState: false);
     }
 
-    private bool TryFire(AnimatorController controller, AnimatorLayer layer, LayerPlayback playback, bool fromAnyState)
+    private bool TryFire(AnimatorController controller, AnimatorLayer layer, ref LayerPlayback playback, bool fromAnyState)
     {
         foreach (var transition in layer.Transitions)
         {
@@ -174,7 +171,7 @@ public sealed class Animator : Component
         return false;
     }
 
-    private void ApplyPose(LayerPlayback playback)
+    private void ApplyPose(ref LayerPlayback playback)
     {
         if (playback.State?.Clip is not { } clip) return;
         ClipPose.Apply(clip, playback.ClipTime, SceneObject, m_poseTargets, ref playback.AppliedOffset);

@@ -25,13 +25,13 @@ internal static class ClipPose
         {
             var alpha = Math.Clamp(clip.Alpha.Evaluate(clipTime), 0f, 1f);
             var colored = targets.Colored(target);
-            for (var i = 0; i < colored.Count; i++)
+            for (var i = 0; i < colored.Length; i++)
                 if (colored[i].Color.a != alpha) colored[i].Color = colored[i].Color.WithAlpha(alpha);
         }
         var frame = clip.FrameAt(clipTime);
         if (frame is null) return;
         var animated = targets.Animated(target);
-        for (var i = 0; i < animated.Count; i++)
+        for (var i = 0; i < animated.Length; i++)
             if (!ReferenceEquals(animated[i].Sprite, frame)) animated[i].Sprite = frame;
     }
 }

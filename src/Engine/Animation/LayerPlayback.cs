@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Engine.Animation;
 
-/// <summary>One layer's run-time state on one animator: the current state and how long it has run.</summary>
-internal sealed class LayerPlayback
+/// <summary>
+/// One layer's run-time state on one animator: the current state and how long it has run. Kept by
+/// value in the animator's array, so a frame's walk reaches it without another object; used by reference.
+/// </summary>
+internal struct LayerPlayback
 {
     // Frame times summed in floats fall just short of round lengths; this keeps a 1 s clip at ten 0.1 s frames ending on the tenth.
     private const float EndTolerance = 1e-5f;

@@ -6,18 +6,18 @@ namespace Engine.Animation;
 /// </summary>
 internal sealed class PoseTargets
 {
-    private readonly List<IAnimatedColor> m_colored = new();
-    private readonly List<IAnimatedSprite> m_animated = new();
+    private IAnimatedColor[] m_colored = [];
+    private IAnimatedSprite[] m_animated = [];
     private SceneObject? m_target;
     private int m_version = -1;
 
-    public List<IAnimatedColor> Colored(SceneObject target)
+    public IAnimatedColor[] Colored(SceneObject target)
     {
         Refresh(target);
         return m_colored;
     }
 
-    public List<IAnimatedSprite> Animated(SceneObject target)
+    public IAnimatedSprite[] Animated(SceneObject target)
     {
         Refresh(target);
         return m_animated;
@@ -28,7 +28,21 @@ internal sealed class PoseTargets
         if (ReferenceEquals(m_target, target) && m_version == target.m_componentsVersion) return;
         m_target = target;
         m_version = target.m_componentsVersion;
-        target.GetComponents(m_colored);
-        target.GetComponents(m_animated);
+        m_colored = Find<IAnimatedColor>(target);
+        m_animated = Find<IAnimatedSprite>(target);
+    }
+
+    /// <summary>The object's components of a kind, in order, as its component lookup finds them.</summary>
+    private static T[] Find<T>(SceneObject target) where T : class
+    {
+        var count = 0;
+        foreach (var c in target.m_components)
+            if (c is T && !c.m_removed) count++;
+        if (count == 0) return [];
+        var found = new T[count];
+        var at = 0;
+        foreach (var c in target.m_components)
+            if (c is T t && !c.m_removed) found[at++] = t;
+        return found;
     }
 }
