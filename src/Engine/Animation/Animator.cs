@@ -112,9 +112,11 @@ public sealed class Animator : Component
     {
         m_triggers.Clear();
         var layers = m_controller?.Layers ?? [];
-        m_layers = new LayerPlayback[layers.Count];
+        // A pooled object activates again and again: its layers keep their array.
+        if (m_layers.Length != layers.Count) m_layers = new LayerPlayback[layers.Count];
         for (var i = 0; i < layers.Count; i++)
         {
+            m_layers[i] = default;
             m_layers[i].Enter(m_controller!.DefaultStateOf(layers[i]));
         }
     }

@@ -22,7 +22,9 @@ public static partial class Helper
     public static bool IsAnimatorStateActive(Animator? anim, int layerIndex, string stateName)
     {
         if (!anim.Exists()) return true;
-        return anim.GetCurrentState(layerIndex).IsName(stateName);
+        // Asked every physics step for a state that is nearly always playing: the playing state's name
+        // answers that without making the state's info; the info still answers for a layer with no state.
+        return anim.IsCurrentState(layerIndex, stateName) || anim.GetCurrentState(layerIndex).IsName(stateName);
     }
 
     /// <summary>The first clip of the animator's controller with that name, or null.</summary>
