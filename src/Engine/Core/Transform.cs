@@ -74,6 +74,13 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Puts the transform where a rectangle's placement says, with the change already noted for the UI.</summary>
+    private protected void MoveTo(Vector2 localPosition)
+    {
+        m_localPosition = localPosition;
+        PlacementChanged();
+    }
+
     /// <summary>Local rotation in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {

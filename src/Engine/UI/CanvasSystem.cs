@@ -22,7 +22,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     private readonly List<Canvas> m_layoutOrder = new();
     private readonly List<Canvas> m_paintOrder = new();
     private readonly List<Canvas> m_raycastOrder = new();
-    // The last hit test: the pointer rests over the same widget until it moves or the UI changes.
+    // The last hit test: the pointer rests over the same widget until it moves or what takes hits changes.
     private Vector2 m_lastHitPoint;
     private int m_lastHitVersion = -1;
     private Graphic? m_lastHit;
@@ -150,7 +150,7 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     /// <summary>The topmost widget under a window point that takes pointer events, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        var kept = screenPoint == m_lastHitPoint && m_lastHitVersion == UiChanges.Version;
+        var kept = screenPoint == m_lastHitPoint && m_lastHitVersion == UiChanges.Hits;
         if (kept && !CheckSkippedWork) return m_lastHit;
         var hit = UIRaycast.Topmost(Ordered(m_raycastOrder), screenPoint);
         if (kept && hit != m_lastHit)
@@ -159,8 +159,9 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
             Log.Error($"The pointer at {screenPoint} hits '{hit?.Name}', not '{m_lastHit?.Name}' as before: something in the UI changed without marking it.");
         }
         m_lastHitPoint = screenPoint;
-        m_lastHitVersion = UiChanges.Version;
+        m_lastHitVersion = UiChanges.Hits;
         m_lastHit = hit;
+        UiChanges.HitTested();
         return hit;
     }
 

@@ -56,6 +56,12 @@ public class RectTransform : Transform
     /// <summary>Sets the whole placement at once, as layout groups do for their children.</summary>
     internal void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
+        if (anchoredPosition != m_anchoredPosition && anchorMin == m_anchorMin && anchorMax == m_anchorMax && sizeDelta == m_sizeDelta &&
+            !ArrangedByParent)
+        {
+            Move(anchoredPosition);
+            return;
+        }
         // Only a real change marks the canvas for layout, so a layout pass that finds everything in place leaves it clean.
         if (anchorMin != m_anchorMin || anchorMax != m_anchorMax || sizeDelta != m_sizeDelta || anchoredPosition != m_anchoredPosition)
             UiChanges.Note(this);
@@ -65,6 +71,21 @@ public class RectTransform : Transform
         m_anchoredPosition = anchoredPosition;
         UpdatePlacement();
     }
+
+    /// <summary>
+    /// Only the anchored position changed: the rectangle is placed at once, and what it holds keeps
+    /// its places in its space, so nothing needs laying out for it (unless a grid above overrides it).
+    /// </summary>
+    private void Move(Vector2 anchoredPosition)
+    {
+        UiChanges.NoteMoved(this);
+        m_anchoredPosition = anchoredPosition;
+        if (Parent is RectTransform parent) MoveTo(PlaceIn(parent));
+        else PlacementChanged();
+    }
+
+    /// <summary>A grid on the parent takes over its children's placement.</summary>
+    private bool ArrangedByParent => Parent?.SceneObject.GetComponent<GridLayoutGroup>() is not null;
 
     /// <summary>This rectangle in its own local space: position of the lower-left corner relative to the pivot, and size.</summary>
     public (Vector2 Min, Vector2 Size) LocalRect
@@ -87,10 +108,16 @@ public class RectTransform : Transform
             PlacementChanged();
             return;
         }
+        LocalPosition = PlaceIn(parent);
+    }
+
+    /// <summary>The local position of the pivot that the anchors and anchored position give in the parent's rectangle.</summary>
+    private Vector2 PlaceIn(RectTransform parent)
+    {
         var parentSize = parent.Size;
         var anchorRef = Vector2.Lerp(m_anchorMin, m_anchorMax, m_pivot) * parentSize;
         var parentPivotOffset = parent.Pivot * parentSize;
-        LocalPosition = anchorRef - parentPivotOffset + m_anchoredPosition;
+        return anchorRef - parentPivotOffset + m_anchoredPosition;
     }
 
     /// <summary>The rectangle's corners in world space (canvas units): lower-left, upper-left, upper-right, lower-right.</summary>

@@ -172,7 +172,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (rect.AnchoredPosition != m_lastPosition)
         {
             m_lastPosition = rect.AnchoredPosition;
-            OnValueChanged.Invoke(NormalizedPosition);
+            // Measuring the position costs two more measures of both boxes; a joystick's knob moves every frame with no one listening.
+            if (OnValueChanged.ListenerCount > 0) OnValueChanged.Invoke(NormalizedPosition);
         }
     }
 
@@ -209,9 +210,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         view = content = default;
         if (Content is not { } rect || ViewRect is not { } viewRect) return false;
-        var space = rect.Parent;
-        view = BoxIn(space, viewRect);
-        var measured = BoxIn(space, rect);
+        // The space's inverse once for both boxes' corners, as each corner's own InverseTransformPoint would make it.
+        var toSpace = Matrix3x2.Identity;
+        var inverted = rect.Parent is { } space && Matrix3x2.Invert(space.WorldMatrix, out toSpace);
+        view = BoxIn(viewRect, inverted, toSpace);
+        var measured = BoxIn(rect, inverted, toSpace);
         var excess = (view.Max - view.Min) - (measured.Max - measured.Min);
         var min = measured.Min;
         var max = measured.Max;
@@ -230,15 +233,12 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         return true;
     }
 
-    private static Box BoxIn(Transform? space, RectTransform rect)
+    private static Box BoxIn(RectTransform rect, bool inverted, Matrix3x2 toSpace)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);
-        // The space's inverse once for all four corners, as each corner's own InverseTransformPoint would make it.
-        var toSpace = Matrix3x2.Identity;
-        var inverted = space is not null && Matrix3x2.Invert(space.WorldMatrix, out toSpace);
         foreach (var corner in corners)
         {
             var p = inverted ? Vector2.Transform(corner, toSpace) : corner;

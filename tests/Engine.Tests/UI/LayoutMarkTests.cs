@@ -46,10 +46,26 @@ public class LayoutMarkTests
             Low = UiScene.Canvas("low", sortOrder: -5);
             Panel(Low, "sheet", Vector2.Zero, s_screen);
 
+            // Over the corner's middle (810, 410) but before it in the hierarchy, so the corner is on top.
+            Holder = Box(Canvas, "holder", new Vector2(780, 380), new Vector2(80, 80));
+            Panel(Holder, "cover below", Vector2.Zero, new Vector2(80, 80));
+
             Frame = Box(Canvas, "frame", new Vector2(600, 300), new Vector2(200, 100));
             Corner = Box(Frame, "corner", Vector2.Zero, new Vector2(20, 20));
             Corner.Anchor(Vector2.One);
             Target = Corner.SceneObject.AddComponent<Image>();
+
+            // Over the corner and after it, each taking no hits until a change makes it.
+            Hidden = Box(Canvas, "hidden", new Vector2(780, 380), new Vector2(80, 80));
+            Panel(Hidden, "cover shown", Vector2.Zero, new Vector2(80, 80));
+            Hidden.SceneObject.SetActive(false);
+            Glass = Panel(Canvas, "glass", new Vector2(780, 380), new Vector2(80, 80));
+            Glass.RaycastTarget = false;
+            Plain = Box(Canvas, "plain", new Vector2(780, 380), new Vector2(80, 80));
+            Tag = Box(Canvas, "tag", new Vector2(700, 402), new Vector2(10, 16)).SceneObject.AddComponent<Text>();
+            Tag.Value = "x";
+            Tag.RaycastTarget = true;
+            Tag.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         }
 
         public Canvas Canvas { get; }
@@ -63,6 +79,11 @@ public class LayoutMarkTests
         public RectTransform Frame { get; }
         public RectTransform Corner { get; }
         public Image Target { get; }
+        public RectTransform Holder { get; }
+        public RectTransform Hidden { get; }
+        public Image Glass { get; }
+        public RectTransform Plain { get; }
+        public Text Tag { get; }
     }
 
     private sealed class WideMeasure : ITextMeasure
@@ -108,6 +129,10 @@ public class LayoutMarkTests
             fitter.HorizontalFit = FitMode.PreferredSize;
         },
         ["box resized"] = s => s.Frame.SizeDelta = new Vector2(300, 150),
+        ["box moved by its anchored position"] = s => s.Frame.AnchoredPosition = new Vector2(250, 120),
+        ["label moved by its anchored position"] = s => ((RectTransform)s.Label.Transform).AnchoredPosition = new Vector2(30, 60),
+        // The grid puts it back in its cell.
+        ["grid item moved by its anchored position"] = s => s.Items[1].AnchoredPosition = new Vector2(300, 300),
         ["box pivot"] = s => s.Frame.Pivot = new Vector2(1, 1),
         ["child anchors"] = s => s.Corner.AnchorMin = Vector2.Zero,
         ["child stretched"] = s => s.Corner.Stretch(),
@@ -137,7 +162,7 @@ public class LayoutMarkTests
         host.Step(3);
 
         Assert.Equal(0, canvases.UnnoticedChanges);
-        if (change is "canvas rectangle moved" or "child placed by its local position") Assert.Equal(before, Placements(scene.Canvas.Transform));
+        if (change is "canvas rectangle moved" or "child placed by its local position" or "grid item moved by its anchored position") Assert.Equal(before, Placements(scene.Canvas.Transform));
         else Assert.NotEqual(before, Placements(scene.Canvas.Transform));
     }
 
@@ -186,6 +211,11 @@ public class LayoutMarkTests
         },
         ["canvas below raised"] = s => s.Low.SortOrder = 5,
         ["window resized"] = _ => Runtime.Current.System<CanvasSystem>().ScreenSize = new Vector2(640, 360),
+        ["plain holder of a cover moved last"] = s => s.Holder.SetAsLastSibling(),
+        ["plain holder of a cover shown"] = s => s.Hidden.SceneObject.SetActive(true),
+        ["cover's hits switched on"] = s => s.Glass.RaycastTarget = true,
+        ["image added over it"] = s => s.Plain.SceneObject.AddComponent<Image>(),
+        ["label grown over it by its text"] = s => s.Tag.Value = "A label long enough to reach it",
     };
 
     [Theory]
@@ -209,6 +239,54 @@ public class LayoutMarkTests
 
         Assert.Equal(0, canvases.UnnoticedChanges);
         Assert.Equal(canvases.Raycast(pointer)?.SceneObject, events.ObjectUnderPointer);
+        if (change != "nothing") Assert.NotSame(scene.Corner.SceneObject, events.ObjectUnderPointer);
+    }
+
+    [Fact]
+    public void Moving_what_takes_no_hits_keeps_the_resting_pointers_hit_and_the_check_catches_a_change_that_did_not_mark_it()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var scene = new Scene();
+        host.Step();
+        var corners = scene.Corner.GetWorldCorners();
+        var pointer = scene.Canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
+        host.Runtime.Input.SetPointer(pointer, false);
+        host.Step();
+        var events = Runtime.Current.System<EventSystem>();
+        var canvases = Runtime.Current.System<CanvasSystem>();
+        var raycastTarget = typeof(Graphic).GetField("m_raycastTarget", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+        // Behind the graphic's back: only a new hit test would see it. Moving a plain box, or an image that takes no hits, brings none.
+        raycastTarget.SetValue(scene.Target, false);
+        scene.Plain.AnchoredPosition = new Vector2(700, 300);
+        scene.Glass.Transform.LocalScale = new Vector2(2, 2);
+        ((RectTransform)scene.Glass.Transform).SizeDelta = new Vector2(200, 200);
+        host.Step(2);
+        Assert.Same(scene.Corner.SceneObject, events.ObjectUnderPointer);
+
+        canvases.CheckSkippedWork = true;
+        host.Step();
+        Assert.Equal(1, canvases.UnnoticedChanges);
+        Assert.Equal("cover below", events.ObjectUnderPointer?.Name);
+    }
+
+    [Fact]
+    public void A_rectangle_moved_by_its_anchored_position_is_placed_at_once_and_nothing_beside_it_is_laid_out_again()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var scene = new Scene();
+        host.Step(2);
+        var anchoredPosition = typeof(RectTransform).GetField("m_anchoredPosition", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        anchoredPosition.SetValue(scene.Corner, new Vector2(-50, -50));
+        var unmoved = scene.Corner.LocalPosition;
+        var plainBefore = scene.Plain.LocalPosition;
+
+        scene.Plain.AnchoredPosition += new Vector2(15, -5);
+        Assert.Equal(plainBefore + new Vector2(15, -5), scene.Plain.LocalPosition);
+        host.Step();
+
+        Assert.Equal(plainBefore + new Vector2(15, -5), scene.Plain.LocalPosition);
+        Assert.Equal(unmoved, scene.Corner.LocalPosition);
     }
 
     [Fact]
