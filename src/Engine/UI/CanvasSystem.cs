@@ -22,6 +22,8 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     private readonly List<Canvas> m_layoutOrder = new();
     private readonly List<Canvas> m_paintOrder = new();
     private readonly List<Canvas> m_raycastOrder = new();
+    // The marks for layout there had been when the last pass began; a failed pass tries again.
+    private int m_laidOutMarks = -1;
     // The last hit test: the pointer rests over the same widget until it moves or what takes hits changes.
     private Vector2 m_lastHitPoint;
     private int m_lastHitVersion = -1;
@@ -80,11 +82,15 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
     /// <summary>Fits every canvas to the window and places everything that changed in it: anchors, size fitters, grids.</summary>
     public void LayOut()
     {
+        // Most frames nothing marked any canvas since the last pass began.
+        var marked = m_laidOutMarks != UiChanges.Marks;
+        if (!marked && !CheckSkippedWork) return;
+        m_laidOutMarks = UiChanges.Marks;
         foreach (var canvas in Ordered(m_layoutOrder))
         {
             var root = (RectTransform)canvas.Transform;
             var everything = canvas.m_laidOutAt != UiChanges.Everywhere;
-            if (!everything && !root.m_layoutSelf && !root.m_layoutBelow)
+            if (!marked || !Changed(canvas, root))
             {
                 if (CheckSkippedWork) CheckNothingMoves(canvas, root);
                 continue;
@@ -102,10 +108,15 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
             {
                 // Reported once: the layout would fail the same way on every frame, and it is tried on every frame.
                 root.m_layoutSelf = true;
+                m_laidOutMarks = -1;
                 if (m_failedCanvases.Add(canvas)) Log.Error($"Laying out canvas '{canvas.Name}' failed: {e}");
             }
         }
     }
+
+    /// <summary>Whether something marked the canvas for layout, or everything must be laid out again.</summary>
+    private static bool Changed(Canvas canvas, RectTransform root) =>
+        canvas.m_laidOutAt != UiChanges.Everywhere || root.m_layoutSelf || root.m_layoutBelow;
 
     /// <summary>A canvas that nothing marked, or that its marked parts left in place, must stay in place when fitted and laid out whole.</summary>
     private void CheckNothingMoves(Canvas canvas, RectTransform root)

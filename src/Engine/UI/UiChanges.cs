@@ -17,6 +17,9 @@ internal static class UiChanges
     /// <summary>Grows with every change that every canvas must be laid out again for.</summary>
     public static int Everywhere { get; private set; }
 
+    /// <summary>Grows with every mark for layout, so a pass can tell that no canvas was marked since it last looked.</summary>
+    public static int Marks { get; private set; }
+
     /// <summary>
     /// Grows with every change that can change what the pointer hits: one to a rectangle that takes
     /// hits or masks, or holds one that does, and every change of what takes hits or of the canvases.
@@ -84,6 +87,7 @@ internal static class UiChanges
     {
         NoteOrder();
         Everywhere++;
+        Marks++;
     }
 
     private static void NoteHits()
@@ -94,6 +98,7 @@ internal static class UiChanges
 
     private static void MarkLayout(Transform transform)
     {
+        Marks++;
         var from = transform.Parent ?? transform;
         from.m_layoutSelf = true;
         // All the way up, never stopping early: marks left on rectangles that the last layout did not visit must not hide a change.

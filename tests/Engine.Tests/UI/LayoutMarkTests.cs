@@ -91,6 +91,12 @@ public class LayoutMarkTests
         public float Width(ReadOnlySpan<char> text, float size) => text.Length * size;
     }
 
+    private sealed class FailingMeasure : ITextMeasure
+    {
+        public bool Failing { get; set; } = true;
+        public float Width(ReadOnlySpan<char> text, float size) => Failing ? throw new InvalidOperationException("no font yet") : text.Length * size;
+    }
+
     public static TheoryData<string> Changes => new(s_changes.Keys);
 
     private static readonly Dictionary<string, Action<Scene>> s_changes = new()
@@ -184,6 +190,22 @@ public class LayoutMarkTests
 
         Assert.Equal(1, canvases.UnnoticedChanges);
         Assert.NotEqual(unmoved, scene.Corner.LocalPosition);
+    }
+
+    [Fact]
+    public void A_canvas_whose_layout_failed_is_laid_out_again_on_later_frames_without_a_new_change()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var measure = new FailingMeasure();
+        Runtime.Current.System<TextMetrics>().Measure = measure;
+        var scene = new Scene();
+        host.Step(2);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Laying out canvas 'canvas' failed"));
+
+        measure.Failing = false;
+        host.Step();
+
+        Assert.Equal("Coins".Length * Text.DefaultFontSize, ((RectTransform)scene.Label.Transform).SizeDelta.X);
     }
 
     public static TheoryData<string> PointerChanges => new(s_pointerChanges.Keys);
