@@ -8,7 +8,7 @@ namespace Tarn.Brawlet.Content.Scene;
 
 /// <summary>
 /// The managers that outlive the scene: configuration (which makes the advertising service), the job worker, the dialog controller with its dimming
-/// overlay and the UI camera keeper, the toast with the offline warning, the screenshot key, and the screen fader over everything.
+/// overlay and the UI camera keeper, the toast with the offline and the unsaved-progress warnings, the screenshot key, and the screen fader over everything.
 /// </summary>
 public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig config, string screenshotPrefix)
 {
@@ -25,6 +25,7 @@ public sealed class AppServices(Art art, Dialog?[] dialogTemplates, GameConfig c
         BuildDialogs();
         new ToastBuilder(art).Build();
         new SceneObject("InternetChecking").AddComponent<InternetChecking>();
+        new SceneObject("SaveWarning").AddComponent<SaveWarning>();
         new SceneObject("ScreenshotKey").AddComponent<ScreenshotKey>().filePrefix = screenshotPrefix;
         BuildFader();
     }

@@ -37,6 +37,9 @@ public sealed class KeyValueStore
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
     public string? FilePath => m_file?.Path;
 
+    /// <summary>True while the file refuses the values: the last write failed and none has reached the disk since.</summary>
+    public bool IsFailingToSave => m_file?.IsFailing ?? false;
+
     /// <summary>True when something changed since the last successful write.</summary>
     public bool IsDirty { get; private set; }
 

@@ -18,6 +18,9 @@ internal sealed class StoreFile
 
     public string Path { get; }
 
+    /// <summary>True from a write that did not reach the disk until one that does.</summary>
+    public bool IsFailing => m_isFailing;
+
     public IReadOnlyList<KeyValuePair<string, StoreValue>> Read()
     {
         m_mustPreserveBeforeWrite = false;

@@ -45,18 +45,21 @@ public sealed class KeyValueStoreSaveTests : StoreFolderTest
         var path = Path.Combine(blocked, "prefs.json");
         var store = new KeyValueStore(path);
         store.SetInt("score", 42);
+        Assert.False(store.IsFailingToSave);
 
         store.Save();
         store.Save();
 
         Assert.Single(Warnings.Logged());
         Assert.True(store.IsDirty);
+        Assert.True(store.IsFailingToSave);
         Assert.Equal(42, store.GetInt("score"));
 
         File.Delete(blocked);
         store.Save();
 
         Assert.False(store.IsDirty);
+        Assert.False(store.IsFailingToSave);
         Assert.Equal(42, new KeyValueStore(path).GetInt("score"));
     }
 
