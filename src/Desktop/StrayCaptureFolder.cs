@@ -9,7 +9,8 @@ namespace Brawlet.Desktop;
 /// a scratch folder named after this process, which raylib keeps as its place for those pictures,
 /// and that folder goes when the window closes; the process works in its own folder again as soon
 /// as the window is open. A start also removes the scratch folders of games that are gone (killed
-/// before they could close), so they never pile up.
+/// before they could close), so they never pile up; that looks through the whole temporary folder,
+/// so it runs on a worker once the window is open instead of before it.
 /// </summary>
 internal sealed class StrayCaptureFolder : IDisposable
 {
@@ -25,7 +26,6 @@ internal sealed class StrayCaptureFolder : IDisposable
         string? scratch;
         try
         {
-            RemoveLeftovers();
             scratch = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), Prefix + Environment.ProcessId)).FullName;
             Directory.SetCurrentDirectory(scratch);
         }
@@ -42,6 +42,7 @@ internal sealed class StrayCaptureFolder : IDisposable
         {
             if (scratch is not null) Directory.SetCurrentDirectory(home);
         }
+        Task.Run(RemoveLeftovers);
         return new StrayCaptureFolder(scratch);
     }
 
@@ -58,8 +59,20 @@ internal sealed class StrayCaptureFolder : IDisposable
         }
     }
 
-    /// <summary>Scratch folders whose game no longer runs; a folder of a running game, or one named otherwise, stays.</summary>
     private static void RemoveLeftovers()
+    {
+        try
+        {
+            RemoveFoldersOfEndedGames();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The temporary folder could not be looked through for old window scratch folders: {e.Message}");
+        }
+    }
+
+    /// <summary>Scratch folders whose game no longer runs; a folder of a running game, or one named otherwise, stays.</summary>
+    private static void RemoveFoldersOfEndedGames()
     {
         foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), Prefix + "*"))
         {
