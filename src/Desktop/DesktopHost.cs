@@ -183,7 +183,11 @@ internal sealed class DesktopHost : EngineHost
     {
         Raylib.BeginDrawing();
         m_painter.Paint(m_list);
-        if (m_firstFrame) StartupTrace.Mark("paint");
+        if (m_firstFrame)
+        {
+            StartupTrace.Mark("paint");
+            JitProfile.StartUpDone();
+        }
         if (m_capture.TakeRequest(out var asked)) m_capture.Complete(asked, Screenshot.Save(asked));
         // The screenshot asked for on the command line is read back before the frame is swapped away.
         if (m_lastFrame) m_lastFrameExitCode = m_options.ScreenshotPath is { } path && !Screenshot.Save(path) ? 1 : 0;
