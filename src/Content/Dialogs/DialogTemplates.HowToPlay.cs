@@ -62,6 +62,10 @@ public sealed partial class DialogTemplates
         previous.OnClick.Bind(snap.PreviousPage);
         var next = ArrowButton(panel, "NextPage", 398, ">", new[] { Key.Right, Key.D });
         next.OnClick.Bind(snap.NextPage);
+        var arrows = view.AddComponent<PagerArrows>();
+        arrows.pager = snap;
+        arrows.previous = previous.SceneObject;
+        arrows.next = next.SceneObject;
 
         var close = CaptionedButton(art, panel.Transform, "CloseButton", new Vector2(0, -228), "ok_txt", Color.White);
         close.OnClick.Bind(dialog.Close);

@@ -34,4 +34,27 @@ public class HowToPlayTests
         Assert.False(DialogController.Ins.IsDialogShowing());
         Assert.False(game.Host.Runtime.QuitRequested);
     }
+
+    [Fact]
+    public void Only_the_arrows_that_lead_to_a_page_are_shown()
+    {
+        using var game = new GameHost();
+        var host = game.Host;
+        host.Press(Key.H);
+        host.Run(0.5f);
+        var dialog = DialogController.Ins.current!.SceneObject;
+        bool[] Arrows() => [dialog.Named("PreviousPage").ActiveSelf, dialog.Named("NextPage").ActiveSelf];
+
+        Assert.Equal([false, true], Arrows());
+        host.Press(Key.Right);
+        host.Step();
+        Assert.Equal([true, true], Arrows());
+        host.Press(Key.Right);
+        host.Press(Key.Right);
+        host.Step();
+        Assert.Equal([true, false], Arrows());
+        dialog.Click("PreviousPage");
+        host.Step();
+        Assert.Equal([true, true], Arrows());
+    }
 }
