@@ -40,6 +40,7 @@ public sealed class SkillButtonsBuilder(Art art)
         binding.label = Label(letter, "", 26, Palette.Gold, TextAnchor.MiddleCenter, TextFit.Shrink);
         binding.plate = (RectTransform)keyCap.Transform;
         var caption = Rect("Caption", obj.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 56));
+        binding.beside = (RectTransform)caption.Transform;
         LocalizedLabel(caption, "skills_btn_txt", 24, Palette.ButtonText, TextAnchor.MiddleCenter);
         obj.SetActive(false);
         return obj;

@@ -9,7 +9,7 @@ namespace Tarn.Brawlet;
 /// <summary>
 /// The key name on a button's badge: the key the player gave the action, written again after a
 /// rebinding, a reset or a language switch. The badge widens for a name longer than a letter
-/// ("Tab", "Échap") and hides when there is no name.
+/// ("Tab", "Umsch"), taking the room from the caption beside it, and hides when there is no name.
 /// </summary>
 public class BindingLabel : Component, ILocalizedTexts
 {
@@ -21,9 +21,12 @@ public class BindingLabel : Component, ILocalizedTexts
     public Text? label;
     /// <summary>The badge behind the name, a square at rest; none leaves the size alone.</summary>
     public RectTransform? plate;
+    /// <summary>The caption right of the badge, if any: it gives up the width the badge takes past its square.</summary>
+    public RectTransform? beside;
     /// <summary>Shown when no action is set: a key no one changes.</summary>
     public string fixedName = "";
     private KeyNamesWatch m_names;
+    private float m_besideWidth = -1f;
 
     public string KeyName => action == GameAction.None ? fixedName : KeyNames.Of(KeyBindings.KeyOf(action));
 
@@ -54,8 +57,14 @@ public class BindingLabel : Component, ILocalizedTexts
         if (label.Exists()) label.Value = name;
         if (!plate.Exists()) return;
         var height = plate.SizeDelta.Y;
-        var words = label.Exists() ? BuiltInFont.Width(name, label.FontSize * WordScale) + 2 * WordPadding : 0f;
-        plate.SizeDelta = new Vector2(MathF.Max(height, words), height);
+        if (beside.Exists() && m_besideWidth < 0) m_besideWidth = beside.SizeDelta.X + plate.SizeDelta.X - height;
+        var word = name.Length > 1 && label.Exists();
+        var width = word ? MathF.Max(height, BuiltInFont.Width(name, label!.FontSize * WordScale) + 2 * WordPadding) : height;
+        plate.SizeDelta = new Vector2(width, height);
+        // A word keeps clear of the badge's rounded ends.
+        if (label.Exists() && label.RectTransform is { } inner && inner.Parent == plate)
+            inner.SizeDelta = new Vector2(word ? -2 * WordPadding : 0f, inner.SizeDelta.Y);
+        if (beside.Exists()) beside.SizeDelta = new Vector2(m_besideWidth - (width - height), beside.SizeDelta.Y);
         if (plate.SceneObject != SceneObject) plate.SceneObject.SetActive(name.Length > 0);
     }
 }

@@ -197,6 +197,12 @@ public sealed class BoundKeyTextsTests : IDisposable
             Assert.All(text.FittedLines, line => Assert.True(BuiltInFont.Width(line, text.FittedFontSize) <= width + 0.05f, $"'{line}' is wider than its {width} badge"));
             Assert.True(text.FittedFontSize >= text.FontSize * 0.55f, $"'{text.Value}' shrinks to {text.FittedFontSize}");
         }
+        // The skill list button's caption makes room for a wider badge.
+        var list = SkillListBadge(game);
+        var caption = list.beside!;
+        Assert.True(list.plate!.GetWorldCorners()[2].X <= caption.GetWorldCorners()[0].X + 0.01f, "the badge runs into the caption");
+        var words = caption.SceneObject.GetComponent<Text>()!;
+        Assert.All(words.FittedLines, line => Assert.True(BuiltInFont.Width(line, words.FittedFontSize) <= caption.LocalRect.Size.X + 0.05f, $"'{line}' is wider than its caption"));
     }
 
     private static BindingLabel SkillListBadge(GameHost game) =>
