@@ -12,6 +12,12 @@ public sealed class ToastBuilder(Art art)
 {
     /// <summary>Above the dialogs, below the screen fader.</summary>
     private const int SortOrder = 900;
+    /// <summary>
+    /// The plate sits in the strip the tallest dialog leaves free at the bottom: a pausing dialog
+    /// holds a message for as long as it is open, so it must not cover that dialog's buttons.
+    /// </summary>
+    private static readonly Vector2 s_platePosition = new(0, 6);
+    private static readonly Vector2 s_plateSize = new(420, 44);
 
     private const string IdleState = "Toast_Idle";
     private const string ShowClip = "Toast_Show";
@@ -22,10 +28,10 @@ public sealed class ToastBuilder(Art art)
         var root = new SceneObject("Toast", ui: true);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
 
-        var plate = Rect("Plate", root.Transform, BottomCenter, new Vector2(0, 56), new Vector2(420, 64));
+        var plate = Rect("Plate", root.Transform, BottomCenter, s_platePosition, s_plateSize);
         Image(plate, art.UiSprite("ui/white.png"), Palette.BarBack);
         var message = Stretched("Message", plate.Transform);
-        Label(message, "", 30, Palette.Ink, TextAnchor.MiddleCenter);
+        Label(message, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
         var animator = plate.AddComponent<Animator>();
         animator.Controller = Animations();
         // The pop-in plays in real time: a message shown over a pausing dialog would otherwise stay half drawn.
