@@ -24,7 +24,11 @@ public abstract class Component : EngineObject
     public Transform Transform => SceneObject.Transform;
     public string Name => SceneObject.Name;
 
-    internal void Attach(SceneObject owner) => m_sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        m_sceneObject = owner;
+        m_hooks = HookSet.Of(GetType());
+    }
 
     /// <summary>The object this is on, or null before it is added to one.</summary>
     internal SceneObject? Owner => m_sceneObject;

@@ -20,6 +20,9 @@ internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug, bo
         return set;
     }
 
+    public HookSet Union(HookSet other) => new(Frame || other.Frame, Physics || other.Physics, Debug || other.Debug,
+        Contact || other.Contact, Overlap || other.Overlap);
+
     private static bool Overrides(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);

@@ -121,7 +121,7 @@ public sealed class Runtime
     internal void Register(Component c)
     {
         c.m_order = m_nextOrder++;
-        var hooks = c.m_hooks = HookSet.Of(c.GetType());
+        var hooks = c.m_hooks;
         if (c.SceneObject.IsTemplate || c is Transform) return;
         m_components.Add(c);
         if (hooks.Frame) m_frameComponents.Add(c);

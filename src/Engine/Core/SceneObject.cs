@@ -10,6 +10,8 @@ public sealed class SceneObject : EngineObject
     internal readonly List<Component> m_components = new();
     /// <summary>Counts additions and removals of components, for caches of lookups on this object.</summary>
     internal int m_componentsVersion;
+    private HookSet m_componentHooks;
+    private int m_componentHooksVersion = -1;
     internal bool m_activeSelf = true;
     internal bool m_activeInHierarchy;
     internal bool m_survivesSceneLoad;
@@ -39,6 +41,20 @@ public sealed class SceneObject : EngineObject
         Runtime.Current.Register(this);
         if (parent is not null) Transform.SetParent(parent, false);
         else Runtime.Current.Lifecycle.RefreshHierarchy(this);
+    }
+
+    /// <summary>Every hook some component on the object has, so contact delivery can pass over an object none of whose components listens.</summary>
+    internal HookSet ComponentHooks
+    {
+        get
+        {
+            if (m_componentHooksVersion == m_componentsVersion) return m_componentHooks;
+            var hooks = default(HookSet);
+            foreach (var c in m_components) hooks = hooks.Union(c.m_hooks);
+            m_componentHooks = hooks;
+            m_componentHooksVersion = m_componentsVersion;
+            return hooks;
+        }
     }
 
     /// <summary>An empty live copy of another object's identity, for the cloner to fill.</summary>

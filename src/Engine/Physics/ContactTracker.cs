@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Engine.Physics;
@@ -15,7 +17,14 @@ internal sealed class ContactTracker
     /// <summary>A begin to deliver; the body objects hear about their child colliders too.</summary>
     private readonly record struct Begin(Pair Pair, SceneObject? FirstBody, SceneObject? SecondBody);
 
-    private readonly Dictionary<Pair, int> m_touching = new();
+    /// <summary>Pairs match by their objects; the hash comes from the objects' creation numbers, read for the order anyway.</summary>
+    private sealed class PairComparer : IEqualityComparer<Pair>
+    {
+        public bool Equals(Pair a, Pair b) => ReferenceEquals(a.First, b.First) && ReferenceEquals(a.Second, b.Second) && a.Trigger == b.Trigger;
+        public int GetHashCode(Pair pair) => HashCode.Combine(pair.First.m_order, pair.Second.m_order, pair.Trigger);
+    }
+
+    private readonly Dictionary<Pair, int> m_touching = new(new PairComparer());
     private readonly List<Pair> m_apart = new();
     private List<Begin> m_begins = new();
     private List<Begin> m_delivering = new();
@@ -26,21 +35,19 @@ internal sealed class ContactTracker
     public bool OnBegin(Contact contact)
     {
         if (PairOf(contact) is not var (pair, first, second)) return true;
-        if (m_touching.TryGetValue(pair, out var count))
-        {
-            m_touching[pair] = count + 1;
-            return true;
-        }
-        m_touching[pair] = 1;
-        m_begins.Add(new Begin(pair, BodyObject(first), BodyObject(second)));
+        ref var touching = ref CollectionsMarshal.GetValueRefOrAddDefault(m_touching, pair, out var known);
+        touching++;
+        if (!known) m_begins.Add(new Begin(pair, BodyObject(first), BodyObject(second)));
         return true;
     }
 
     public void OnEnd(Contact contact)
     {
-        if (PairOf(contact) is not var (pair, _, _) || !m_touching.TryGetValue(pair, out var count)) return;
-        m_touching[pair] = count - 1;
-        if (count == 1) m_apart.Add(pair);
+        if (PairOf(contact) is not var (pair, _, _)) return;
+        ref var touching = ref CollectionsMarshal.GetValueRefOrNullRef(m_touching, pair);
+        if (Unsafe.IsNullRef(ref touching)) return;
+        touching--;
+        if (touching == 0) m_apart.Add(pair);
     }
 
     /// <summary>Drops pairs that stopped touching, so that touching again is a new begin.</summary>
@@ -95,6 +102,8 @@ internal sealed class ContactTracker
     private void Notify(SceneObject target, SceneObject other, bool trigger)
     {
         // Only components whose type has the hook are listed and called: the others' hooks are empty.
+        var hooks = target.ComponentHooks;
+        if (!(trigger ? hooks.Overlap : hooks.Contact)) return;
         var components = m_spareLists.TryPop(out var spare) ? spare : new List<Component>();
         foreach (var c in target.m_components)
             if (trigger ? c.m_hooks.Overlap : c.m_hooks.Contact) components.Add(c);

@@ -128,6 +128,34 @@ public class ContactCallbackTests
     }
 
     [Fact]
+    public void A_listener_added_to_or_removed_from_an_object_after_its_first_contacts_hears_the_next_ones_or_none()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var mover = Build.Circle("mover", Vector2.Zero, 0.5f, RigidbodyType2D.Dynamic);
+        var drive = mover.With<Mover>();
+        Build.Box("wall", new(2, 0), new(0.5f, 4)).With<ContactLog>();
+        void TouchAgain()
+        {
+            drive.Goal = new Vector2(-3, 0);
+            host.Run(2.5f);
+            drive.Goal = new Vector2(2, 0);
+            host.Run(2.5f);
+        }
+
+        drive.Goal = new Vector2(2, 0);
+        host.Run(2f);
+        Assert.Equal(new[] { "wall contact mover" }, ContactLog.Events);
+
+        var listener = mover.With<ContactLog>();
+        TouchAgain();
+        Assert.Equal(new[] { "wall contact mover", "mover contact wall", "wall contact mover" }, ContactLog.Events);
+
+        Component.Destroy(listener);
+        TouchAgain();
+        Assert.Equal(new[] { "wall contact mover", "mover contact wall", "wall contact mover", "wall contact mover" }, ContactLog.Events);
+    }
+
+    [Fact]
     public void At_time_scale_zero_nothing_moves_and_nothing_is_reported()
     {
         using var host = new HeadlessHost(seed: 1);
