@@ -23,8 +23,8 @@ public sealed class Runtime
     private readonly List<Component> m_debugComponents = new();
     private readonly List<EngineObject> m_destroyQueue = new();
     private readonly List<IRuntimeSystem> m_systems = new();
-    // The frame walks a copy, so a system made during a walk joins at the next step instead of shifting this one.
-    private IRuntimeSystem[] m_systemWalk = [];
+    // The frame walks copies, so a system made during a walk joins at the next step instead of shifting this one.
+    private readonly SystemWalks m_systemWalks = new();
     // Systems are asked for by type on hot paths (every query, every animator switch); each is looked up once.
     private readonly Dictionary<Type, IRuntimeSystem> m_systemByType = new();
     private long m_nextOrder;
@@ -79,7 +79,7 @@ public sealed class Runtime
         var at = m_systems.Count;
         while (at > 0 && m_systems[at - 1].Rank > system.Rank) at--;
         m_systems.Insert(at, system);
-        m_systemWalk = m_systems.ToArray();
+        m_systemWalks.Rebuild(m_systems);
         // The newcomer may stand before a system a lookup by type already answered with.
         m_systemByType.Clear();
     }
@@ -140,7 +140,7 @@ public sealed class Runtime
         }
         Clock.Advance(unscaledDelta);
 
-        foreach (var system in m_systemWalk) system.OnInput();
+        foreach (var system in m_systemWalks.Input) system.OnInput();
 
         Lifecycle.RunStarts();
 
@@ -149,7 +149,7 @@ public sealed class Runtime
         while (Clock.TryBeginFixedStep())
         {
             CallEach<PhysicsStepHook>(m_physicsComponents);
-            foreach (var system in m_systemWalk) system.OnPhysicsStep(Clock.FixedStep);
+            foreach (var system in m_systemWalks.PhysicsStep) system.OnPhysicsStep(Clock.FixedStep);
             Clock.EndFixedStep();
             steps++;
         }
@@ -161,7 +161,7 @@ public sealed class Runtime
         Routines.ResumeDue();
         DelayedCalls.FireDue();
 
-        foreach (var system in m_systemWalk) system.OnLateFrame();
+        foreach (var system in m_systemWalks.LateFrame) system.OnLateFrame();
 
         EndFrame();
         Input.EndFrame();
@@ -276,9 +276,9 @@ public sealed class Runtime
             foreach (var c in o.m_components)
             {
                 c.m_removed = true;
-                foreach (var system in m_systemWalk) system.OnRemoved(c);
+                foreach (var system in m_systemWalks.Removed) system.OnRemoved(c);
             }
-            foreach (var system in m_systemWalk) system.OnRemoved(o);
+            foreach (var system in m_systemWalks.Removed) system.OnRemoved(o);
         }
         m_removedSinceCompaction = true;
     }
@@ -290,7 +290,7 @@ public sealed class Runtime
         UiChanges.Note(c.SceneObject);
         c.SceneObject.m_components.Remove(c);
         c.SceneObject.m_componentsVersion++;
-        foreach (var system in m_systemWalk) system.OnRemoved(c);
+        foreach (var system in m_systemWalks.Removed) system.OnRemoved(c);
         m_removedSinceCompaction = true;
     }
 
