@@ -53,9 +53,10 @@ internal sealed class ContactTracker
     /// <summary>Drops pairs that stopped touching, so that touching again is a new begin.</summary>
     public void ForgetSeparated()
     {
+        // One lookup each: a pair that began touching again after it ended goes straight back.
         foreach (var pair in m_apart)
-            if (m_touching.TryGetValue(pair, out var count) && count <= 0)
-                m_touching.Remove(pair);
+            if (m_touching.Remove(pair, out var count) && count > 0)
+                m_touching[pair] = count;
         m_apart.Clear();
     }
 
