@@ -75,6 +75,22 @@ public class ScrollRectTests
         AssertNear(new Vector2(600, 450), clip.Size);
     }
 
+    [Fact]
+    public void A_listener_hears_the_normalized_position_once_on_the_frame_the_content_moved()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var list = new ListView(MovementType.Clamped, inertia: false);
+        host.Step();
+        var heard = new List<Vector2>();
+        list.Scroll.OnValueChanged.AddListener(heard.Add);
+
+        // Halfway down the 700 units hidden below the view.
+        list.Scroll.ContentAnchoredPosition = new Vector2(0, 350);
+        host.Step(3);
+
+        AssertNear(new Vector2(0, 0.5f), Assert.Single(heard));
+    }
+
     /// <summary>The list is dragged 100 units down from its rest at the top, then let go for a second.</summary>
     [Theory]
     [InlineData(MovementType.Clamped, true, 0f, 0f, 0f)]
