@@ -45,6 +45,51 @@ public class DelayedCallTests
         Assert.Empty(Log.Entries);
     }
 
+    private sealed class Blinker : Component
+    {
+        public int blinks;
+
+        public void Blink()
+        {
+            blinks++;
+            CallLater(nameof(Blink), 0f);
+        }
+    }
+
+    [Fact]
+    public void Calls_asked_for_every_frame_fire_every_frame_and_allocate_nothing_once_running()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var blinkers = Enumerable.Range(0, 3).Select(i => new SceneObject($"b{i}").AddComponent<Blinker>()).ToList();
+        foreach (var blinker in blinkers) blinker.Blink();
+        host.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(blinkers, b => Assert.Equal(111, b.blinks));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_call_asked_for_again_after_a_cancel_fires_once()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var blinker = new SceneObject("b").AddComponent<Blinker>();
+        blinker.CallLater(nameof(Blinker.Blink), 0.15f);
+        blinker.CancelCalls();
+        host.Step();
+        blinker.CallLater(nameof(Blinker.Blink), 0.15f);
+        blinker.CancelCalls();
+        blinker.CallLater(nameof(Blinker.Blink), 0.15f);
+
+        host.Step();
+        Assert.Equal(0, blinker.blinks);
+        host.Step();
+        Assert.Equal(1, blinker.blinks);
+    }
+
     [Fact]
     public void A_missing_method_is_named_in_one_warning_each_time_it_comes_due()
     {
