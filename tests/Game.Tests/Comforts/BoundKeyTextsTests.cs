@@ -57,8 +57,8 @@ public sealed class BoundKeyTextsTests : IDisposable
 
     [Theory]
     [InlineData(SystemLanguage.English, "Drag the stick or use IASD / arrow keys", "use IASD", "Shift drops the bomb", "(Y)", "Shift")]
-    [InlineData(SystemLanguage.French, "Tire le stick ou utilise IQSD / les flèches", "utilise IQSD", "Maj lâche la bombe", "(Y)", "Maj")]
-    [InlineData(SystemLanguage.German, "Ziehe den Steuerknüppel oder nutze IASD / die Pfeiltasten", "IASD oder", "Umsch wirft die Bombe", "(Z)", "Umsch")]
+    [InlineData(SystemLanguage.French, "Tire le stick ou utilise IASD / les flèches", "utilise IASD", "Maj lâche la bombe", "(Y)", "Maj")]
+    [InlineData(SystemLanguage.German, "Ziehe den Steuerknüppel oder nutze IASD / die Pfeiltasten", "IASD oder", "Umsch wirft die Bombe", "(Y)", "Umsch")]
     [InlineData(SystemLanguage.Spanish, "Arrastra el joystick o usa IASD / las flechas del teclado", "usa IASD", "Mayús lanza la bomba", "(Y)", "Mayús")]
     public void The_hints_and_the_badge_name_the_keys_chosen_in_the_controls_tab(SystemLanguage language, string hint, string move, string bomb, string upgrade, string badge)
     {
@@ -136,9 +136,9 @@ public sealed class BoundKeyTextsTests : IDisposable
         Assert.Equal("Strg", SkillBadge(game));
         LocalizeBase.SetCurrentLanguage(SystemLanguage.French);
         panel = OpenControls(game);
-        // Keys go by their place: an AZERTY keyboard prints A where a US one has Q.
-        Assert.Equal("A", panel.rows.Single(r => r.action == GameAction.Back).keyText!.Value);
-        Assert.Equal("Z", panel.rows.Single(r => r.action == GameAction.MoveUp).keyText!.Value);
+        // Letters keep their US names: the language says nothing about the printed layout.
+        Assert.Equal("Q", panel.rows.Single(r => r.action == GameAction.Back).keyText!.Value);
+        Assert.Equal("W", panel.rows.Single(r => r.action == GameAction.MoveUp).keyText!.Value);
         Assert.Equal("Ctrl", panel.rows.Single(r => r.action == GameAction.Skill1).keyText!.Value);
         panel.rows.Single(r => r.action == GameAction.Skill2).SceneObject.Click("KeyButton");
         game.Host.Step();
