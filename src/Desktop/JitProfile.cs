@@ -9,9 +9,10 @@ namespace Brawlet.Desktop;
 /// one for the start-up up to the first painted frame, one for the play after it. The runtime
 /// writes a file when its part ends, one small write per record, which for the start-up's two
 /// thousand methods takes tens of milliseconds; ending that part on a worker while the first frame
-/// goes to the screen keeps the write off both the first frame and the exit. A folder that is not
-/// there yet (the very first start) is skipped; the runtime itself gives up quietly when it cannot
-/// read or write a file.
+/// goes to the screen keeps the write off both the first frame and the exit. It starts once the save
+/// lock has made the data folder, so a player's very first start leaves a profile too; a folder
+/// that is still not there (a replay's, which takes no lock) is skipped. The runtime itself gives
+/// up quietly when it cannot read or write a file.
 /// </summary>
 internal static class JitProfile
 {

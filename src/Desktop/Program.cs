@@ -41,7 +41,6 @@ if (options.ReplayPath is { } replayPath && !ReplayStartup.TryOpen(replayPath, o
     return 2;
 }
 if (options.Headless) return ReplayStartup.PlayHeadless(replay!);
-JitProfile.Start(options.DataDirectory);
 if (options.RecordPath is { } recordPath && !ReplayStartup.TryPrepareRecording(recordPath, out problem))
 {
     Console.Error.WriteLine(Refusal(problem));
@@ -53,6 +52,8 @@ if (replay is null && !SaveLock.TryTake(options.DataDirectory, out saveLock, out
     Console.Error.WriteLine(Refusal(problem));
     return 2;
 }
+// After the lock, which makes the data folder at a player's very first start, so that start already leaves a profile.
+JitProfile.Start(options.DataDirectory);
 using (saveLock)
     return DesktopHost.Run(options, replay);
 
