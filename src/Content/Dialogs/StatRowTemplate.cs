@@ -28,12 +28,12 @@ public static class StatRowTemplate
         return item;
     }
 
-    /// <summary>A one-column grid of rows, top first.</summary>
+    /// <summary>A one-column grid of rows, top first; fewer rows than it has room for sit in its middle, not under an empty gap.</summary>
     public static Transform Grid(Transform parent, Vector2 position, float width, int rows)
     {
         var height = rows * Height + (rows - 1) * Gap;
         var obj = Rect("Stats", parent, Center, position, new Vector2(width, height));
-        GridLayout(obj, new Vector2(width, Height), new Vector2(0, Gap), Corner.UpperLeft, TextAnchor.UpperCenter, columns: 1);
+        GridLayout(obj, new Vector2(width, Height), new Vector2(0, Gap), Corner.UpperLeft, TextAnchor.MiddleCenter, columns: 1);
         return obj.Transform;
     }
 }

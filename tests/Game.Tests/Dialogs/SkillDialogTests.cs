@@ -359,6 +359,29 @@ public class SkillDialogTests
         Assert.StartsWith("Dégâts", Rows(dialog)[0].Value);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_skill_s_rows_sit_in_the_middle_of_the_room_for_them_whatever_their_number(int tile)
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+        var dialog = OpenUpgrade(game, OpenList(game), tile);
+
+        var area = MiddleY((RectTransform)dialog.statGrid!);
+        var rows = dialog.statGrid!.Children.Select(row => MiddleY((RectTransform)row)).ToList();
+        Assert.NotEmpty(rows);
+
+        Assert.Equal(area, (rows.Min() + rows.Max()) / 2f, 2);
+    }
+
+    private static float MiddleY(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (corners[0].Y + corners[2].Y) / 2f;
+    }
+
     private static int UnlockLevel(string id) => SkillsManager.Ins.GetItem(id)!.playerLevel;
 
     private static void PlayAtLevel(int level)
