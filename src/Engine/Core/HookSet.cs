@@ -23,9 +23,13 @@ internal readonly record struct HookSet(bool Frame, bool Physics, bool Debug, bo
     public HookSet Union(HookSet other) => new(Frame || other.Frame, Physics || other.Physics, Debug || other.Debug,
         Contact || other.Contact, Overlap || other.Overlap);
 
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+
+    /// <summary>Looked up by the hook's own parameters: a component may have methods of its own by the same name.</summary>
     private static bool Overrides(Type type, string name)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var hook = typeof(Component).GetMethod(name, AnyInstance)!;
+        var method = type.GetMethod(name, AnyInstance, hook.GetParameters().Select(p => p.ParameterType).ToArray());
         return method is not null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
     }
 }
