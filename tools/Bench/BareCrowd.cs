@@ -40,10 +40,10 @@ internal sealed class BareCrowd
                 ? m_world.CreateCircle(shape.Radius, Density, at, BodyType.Static)
                 : m_world.CreateRectangle(shape.Size.X, shape.Size.Y, Density, at, 0, BodyType.Static);
             body.IgnoreCCD = use == BareUse.BestUse;
-            SetSurface(body);
+            SetSurface(body, shape.Layer, scene.CollidesWith);
         }
-        m_hero = Dynamic(scene.Hero, use);
-        m_enemies = scene.Enemies.Select(e => Dynamic(e, use)).ToArray();
+        m_hero = Dynamic(scene.Hero, use, scene.CollidesWith);
+        m_enemies = scene.Enemies.Select(e => Dynamic(e, use, scene.CollidesWith)).ToArray();
         m_speeds = scene.Enemies.Select(e => e.Speed).ToArray();
         m_heroSpeed = scene.HeroSpeed;
         m_searchRange = scene.SearchRange;
@@ -105,22 +105,29 @@ internal sealed class BareCrowd
         return true;
     }
 
-    private Body Dynamic(BodyShape shape, BareUse use)
+    private Body Dynamic(BodyShape shape, BareUse use, IReadOnlyList<uint> collidesWith)
     {
         var body = m_world.CreateCircle(shape.Radius, Density, new AVector2(shape.Position.X, shape.Position.Y), BodyType.Dynamic);
         body.FixedRotation = true;
         body.Mass = shape.Mass;
         body.IgnoreCCD = use == BareUse.BestUse;
-        SetSurface(body);
+        SetSurface(body, shape.Layer, collidesWith);
         return body;
     }
 
-    private static void SetSurface(Body body)
+    /// <summary>
+    /// The game's surfaces and collision filter: a category bit per layer, colliding with the layers
+    /// the game lets it touch (the hero and the enemies pass through each other, so the crowd does not
+    /// pile up on him as it would if everything collided).
+    /// </summary>
+    private static void SetSurface(Body body, int layer, IReadOnlyList<uint> collidesWith)
     {
         foreach (var fixture in body.FixtureList)
         {
             fixture.Friction = 0f;
             fixture.Restitution = 0f;
+            fixture.CollisionCategories = (Category)unchecked((int)(1u << layer));
+            fixture.CollidesWith = (Category)unchecked((int)collidesWith[layer]);
         }
     }
 }

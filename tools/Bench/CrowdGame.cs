@@ -58,12 +58,12 @@ internal sealed class CrowdGame : IDisposable
     {
         var statics = new List<StaticShape>();
         foreach (var box in Runtime.Current.FindAllActive<BoxCollider2D>())
-            if (box.AttachedRigidbody is null) statics.Add(new StaticShape(box.Transform.Position, box.Size * box.Transform.LossyScale, 0));
+            if (box.AttachedRigidbody is null) statics.Add(new StaticShape(box.Transform.Position, box.Size * box.Transform.LossyScale, 0, box.SceneObject.Layer));
         foreach (var circle in Runtime.Current.FindAllActive<CircleCollider2D>())
-            if (circle.AttachedRigidbody is null) statics.Add(new StaticShape(circle.Transform.Position, Vector2.Zero, circle.Radius));
+            if (circle.AttachedRigidbody is null) statics.Add(new StaticShape(circle.Transform.Position, Vector2.Zero, circle.Radius, circle.SceneObject.Layer));
         var enemies = new List<BodyShape>();
         foreach (var ai in Runtime.Current.FindAllActive<AI>()) enemies.Add(Body(ai, (ai.stats?.moveSpeed ?? 0) * Clock.FixedStep));
-        return new CrowdSnapshot(statics, Body(Hero, 0), enemies, Hero.velocityLimit.X, Hero.searchRange);
+        return new CrowdSnapshot(statics, Body(Hero, 0), enemies, Hero.velocityLimit.X, Hero.searchRange, LayerMasks());
     }
 
     public void Dispose()
@@ -73,7 +73,17 @@ internal sealed class CrowdGame : IDisposable
     }
 
     private static BodyShape Body(Actor actor, float speed) => new(actor.Transform.Position,
-        actor.GetComponent<CircleCollider2D>()?.Radius ?? 0.5f, actor.GetComponent<Rigidbody2D>()?.Mass ?? 1f, speed);
+        actor.GetComponent<CircleCollider2D>()?.Radius ?? 0.5f, actor.GetComponent<Rigidbody2D>()?.Mass ?? 1f, speed, actor.SceneObject.Layer);
+
+    /// <summary>The game's layer collision matrix as one mask per layer.</summary>
+    private static uint[] LayerMasks()
+    {
+        var masks = new uint[32];
+        for (var a = 0; a < masks.Length; a++)
+            for (var b = 0; b < masks.Length; b++)
+                if (Physics2D.GetLayerCollision(a, b)) masks[a] |= 1u << b;
+        return masks;
+    }
 
     /// <summary>Enemies on a jittered grid over the whole arena, none on top of the hero.</summary>
     private void SpawnCrowd(int count, Random random)

@@ -1,4 +1,8 @@
 namespace Brawlet.Bench;
 
-/// <summary>What the bare physics programs rebuild of the game's scene: the static shapes and the moving bodies.</summary>
-internal sealed record CrowdSnapshot(IReadOnlyList<StaticShape> Statics, BodyShape Hero, IReadOnlyList<BodyShape> Enemies, float HeroSpeed, float SearchRange);
+/// <summary>
+/// What the bare physics programs rebuild of the game's scene: the static shapes, the moving bodies
+/// and which layers collide (CollidesWith[layer] has a bit for every layer that layer touches).
+/// </summary>
+internal sealed record CrowdSnapshot(IReadOnlyList<StaticShape> Statics, BodyShape Hero, IReadOnlyList<BodyShape> Enemies,
+    float HeroSpeed, float SearchRange, IReadOnlyList<uint> CollidesWith);
