@@ -94,6 +94,26 @@ public class GameoverTests
         Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
     }
 
+    [Theory]
+    [InlineData(Engine.Devices.SystemLanguage.English)]
+    [InlineData(Engine.Devices.SystemLanguage.French)]
+    [InlineData(Engine.Devices.SystemLanguage.German)]
+    [InlineData(Engine.Devices.SystemLanguage.Spanish)]
+    public void Both_buttons_show_their_captions_unshrunk_in_every_language(Engine.Devices.SystemLanguage language)
+    {
+        using var game = new GameHost();
+        Tarn.Localization.LocalizeBase.SetCurrentLanguage(language);
+        DialogController.Ins.ShowDialog(DialogType.Gameover, DialogShow.REPLACE_CURRENT);
+        game.Host.Run(0.5f);
+        var dialog = DialogController.Ins.current!;
+
+        foreach (var name in new[] { "ReplayButton", "QuitButton" })
+        {
+            var caption = ButtonNamed(dialog, name).SceneObject.GetComponentInChildren<Text>()!;
+            Assert.True(caption.FittedFontSize == caption.FontSize, $"'{caption.Value}' shrinks to {caption.FittedFontSize} of {caption.FontSize}");
+        }
+    }
+
     private static Button ButtonNamed(Dialog dialog, string name)
     {
         foreach (var button in dialog.SceneObject.GetComponentsInChildren<Button>())
