@@ -148,7 +148,7 @@ public sealed class Runtime
         var steps = 0;
         while (Clock.TryBeginFixedStep())
         {
-            CallEach<PhysicsStepHook>(m_physicsComponents);
+            CallEach(m_physicsComponents, nameof(Component.OnPhysicsStep), static c => c.OnPhysicsStep());
             foreach (var system in m_systemWalks.PhysicsStep) system.OnPhysicsStep(Clock.FixedStep);
             Clock.EndFixedStep();
             steps++;
@@ -156,7 +156,7 @@ public sealed class Runtime
         PhysicsSteps = steps;
         PhysicsSeconds = Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
 
-        CallEach<FrameHook>(m_frameComponents);
+        CallEach(m_frameComponents, nameof(Component.OnFrame), static c => c.OnFrame());
 
         Routines.ResumeDue();
         DelayedCalls.FireDue();
@@ -168,42 +168,15 @@ public sealed class Runtime
         Window.EndFrame();
     }
 
-    // The hook is a struct type parameter, so each walk is compiled with its call in place: no delegate per component.
-    private static void CallEach<THook>(List<Component> list) where THook : struct, IFrameHook
+    private static void CallEach(List<Component> list, string hook, Action<Component> call)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
             // A component marked for destruction is out from the moment it is marked, not from the end of the frame.
-            if (!c.m_active || !c.m_started || c.m_destroyRequested || c.m_removed) continue;
-            try
-            {
-                default(THook).Call(c);
-            }
-            catch (Exception e)
-            {
-                Hooks.Report(c, default(THook).Name, e);
-            }
+            if (c.m_active && c.m_started && !c.m_destroyRequested && !c.m_removed) Hooks.Call(c, hook, call, c);
         }
-    }
-
-    private interface IFrameHook
-    {
-        string Name { get; }
-        void Call(Component c);
-    }
-
-    private readonly struct FrameHook : IFrameHook
-    {
-        public string Name => nameof(Component.OnFrame);
-        public void Call(Component c) => c.OnFrame();
-    }
-
-    private readonly struct PhysicsStepHook : IFrameHook
-    {
-        public string Name => nameof(Component.OnPhysicsStep);
-        public void Call(Component c) => c.OnPhysicsStep();
     }
 
     /// <summary>Collects debug shapes from every active component.</summary>
