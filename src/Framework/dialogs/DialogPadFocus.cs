@@ -17,6 +17,9 @@ public class DialogPadFocus : Component
     private const float FrameOutset = 12f;
     /// <summary>One D-pad press moves a slider by this share of its 0..1 range.</summary>
     public const float SliderStep = 0.1f;
+    public const PadButton PressButton = PadButton.South;
+    /// <summary>The pad buttons every dialog reads for itself: the one that presses and the four that move the frame.</summary>
+    public static readonly PadButton[] Buttons = { PressButton, PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight };
 
     public Dialog? dialog;
     public RectTransform? focusFrame;
@@ -41,7 +44,7 @@ public class DialogPadFocus : Component
         }
         if (direction != Vector2.Zero && m_focused is not null) m_focused = Nearest(m_focused, direction) ?? m_focused;
         ShowFrameOn(m_focused);
-        if (m_focused is Button button && Gamepad.WentDown(PadButton.South)) button.OnClick.Invoke();
+        if (m_focused is Button button && Gamepad.WentDown(PressButton)) button.OnClick.Invoke();
     }
 
     private bool IsOnTop()

@@ -7,8 +7,9 @@ namespace Tarn.Brawlet;
 
 /// <summary>
 /// The settings' controls tab: every action with its key and pad button. A row's key button
-/// listens for the next key or pad button and gives it to the action, unless another action has
-/// it (the message says which); Escape stops listening. While it listens, the window's own keys
+/// listens for the next key or pad button and gives it to the action. A key another action has is
+/// refused, a pad button another action has is swapped for the action's own; the message says which
+/// action it was. Escape stops listening. While it listens, the window's own keys
 /// (the back key, the tab keys, the pad's focus frame) hold still.
 /// </summary>
 public class ControlsPanel : Component, ILocalizedTexts
@@ -16,6 +17,10 @@ public class ControlsPanel : Component, ILocalizedTexts
     public const string ListeningKey = "ctl_press_txt";
     public const string TakenKey = "ctl_taken_txt";
     public const string ReservedKey = "ctl_reserved_txt";
+    public const string PadReservedKey = "ctl_pad_reserved_txt";
+    public const string PadMenusKey = "ctl_pad_menus_txt";
+    public const string SwappedKey = "ctl_swapped_txt";
+    public const string SwappedNoneKey = "ctl_swapped_none_txt";
     public const string ResetDoneKey = "ctl_reset_done_txt";
     public const string OtherKeysKey = "ctl_other_keys_txt";
     public const string ChangeKeysKey = "ctl_change_keys_txt";
@@ -104,17 +109,36 @@ public class ControlsPanel : Component, ILocalizedTexts
         foreach (var pad in KeyBindings.AllPadButtons)
             if (Gamepad.WentDown(pad))
             {
-                Answer(KeyBindings.TryBind(m_listening, pad, out var owner), KeyNames.Of(pad), owner);
+                Answer(KeyBindings.TryBind(m_listening, pad));
                 return;
             }
     }
+
+    private void Answer(PadBindAnswer answer)
+    {
+        StopListening();
+        var button = KeyNames.Of(answer.Button);
+        var other = answer.Other == GameAction.None ? "" : Locale.Text(ControlRow.ActionKey(answer.Other));
+        SetMessage(answer.Outcome switch
+        {
+            PadBindOutcome.Swapped when answer.Button is null => Fill(SwappedNoneKey, button, other),
+            PadBindOutcome.Swapped => Fill(SwappedKey, button, other),
+            PadBindOutcome.Kept => Fill(PadReservedKey, button, other),
+            PadBindOutcome.MenusUse => Fill(PadMenusKey, button, other),
+            _ => "",
+        });
+        Changed();
+    }
+
+    private static string Fill(string key, string first, string second) =>
+        Locale.Text(key).Replace("{0}", first, StringComparison.Ordinal).Replace("{1}", second, StringComparison.Ordinal);
 
     private void Answer(bool bound, string name, GameAction owner)
     {
         StopListening();
         if (bound) SetMessage("");
-        else if (owner == GameAction.None) SetMessage(Locale.Text(ReservedKey).Replace("{0}", name, StringComparison.Ordinal));
-        else SetMessage(Locale.Text(TakenKey).Replace("{0}", name, StringComparison.Ordinal).Replace("{1}", Locale.Text(ControlRow.ActionKey(owner)), StringComparison.Ordinal));
+        else if (owner == GameAction.None) SetMessage(Fill(ReservedKey, name, ""));
+        else SetMessage(Fill(TakenKey, name, Locale.Text(ControlRow.ActionKey(owner))));
         Changed();
     }
 

@@ -8,7 +8,9 @@ namespace Tarn.Brawlet;
 /// The key and pad button of every action, kept in the key-value store under "key_bindings" as
 /// lines of action, key and pad button. A key can do one thing only: a key another action has,
 /// or one the game keeps for itself, is refused with the reason. The arrow keys always run and 1
-/// always presses the first skill, beside whatever keys the player chose.
+/// always presses the first skill, beside whatever keys the player chose. Every pad button has an
+/// action, so a pad button another action has swaps the two actions' buttons; Start stays on pause,
+/// and the back action never takes a button the menus read for themselves.
 /// </summary>
 public static class KeyBindings
 {
@@ -33,6 +35,12 @@ public static class KeyBindings
     {
         Key.Enter, Key.Space, Key.O, Key.H, Key.F1, Key.F3, Key.F11, Key.F12, Key.LeftAlt, Key.RightAlt,
     };
+
+    /// <summary>Pad buttons that stay with the action they start on: Start pauses, as it plays and replays.</summary>
+    public static readonly PadButton[] ReservedPadButtons = { PadButton.Start };
+
+    /// <summary>Actions that work inside the menus, where the menus' own pad buttons would do two things at once.</summary>
+    private static readonly GameAction[] s_menuActions = { GameAction.Back };
 
     private static readonly (Key Key, PadButton? Pad)[] s_defaults =
     {
@@ -101,16 +109,44 @@ public static class KeyBindings
         return true;
     }
 
-    /// <summary>Gives the action a new pad button, saved at once; refused with the action that has it.</summary>
-    public static bool TryBind(GameAction action, PadButton pad, out GameAction takenBy)
+    /// <summary>
+    /// Gives the action a new pad button, saved at once. The action that had it gets the action's old
+    /// one; refused when a button the game keeps would move or the menus' own buttons would go to an
+    /// action that works in them.
+    /// </summary>
+    public static PadBindAnswer TryBind(GameAction action, PadButton pad)
     {
-        takenBy = GameAction.None;
-        if (action == GameAction.None) return false;
+        if (action == GameAction.None) return new PadBindAnswer(PadBindOutcome.Kept, pad);
+        var old = PadOf(action);
+        if (old == pad) return new PadBindAnswer(PadBindOutcome.Bound);
+        if (ReservedFor(action, pad) is { } kept) return new PadBindAnswer(PadBindOutcome.Kept, kept);
+        var owner = GameAction.None;
         foreach (var other in Actions)
-            if (other != action && PadOf(other) == pad) { takenBy = other; return false; }
+            if (other != action && PadOf(other) == pad) owner = other;
+        if (MenusUse(action, pad)) return new PadBindAnswer(PadBindOutcome.MenusUse, pad, action);
+        if (owner != GameAction.None && MenusUse(owner, old)) return new PadBindAnswer(PadBindOutcome.MenusUse, old, owner);
         Current[Index(action)].Pad = pad;
+        if (owner != GameAction.None) Current[Index(owner)].Pad = old;
         Save();
-        return true;
+        return owner == GameAction.None ? new PadBindAnswer(PadBindOutcome.Bound) : new PadBindAnswer(PadBindOutcome.Swapped, old, owner);
+    }
+
+    /// <summary>The reserved button that would move if the action had this pad button, or none.</summary>
+    private static PadButton? ReservedFor(GameAction action, PadButton? pad)
+    {
+        foreach (var reserved in ReservedPadButtons)
+            if ((pad == reserved) != (DefaultPadOwner(reserved) == action)) return reserved;
+        return null;
+    }
+
+    private static bool MenusUse(GameAction action, PadButton? pad) =>
+        pad is { } button && s_menuActions.Contains(action) && DialogPadFocus.Buttons.Contains(button);
+
+    private static GameAction DefaultPadOwner(PadButton pad)
+    {
+        for (var i = 0; i < s_defaults.Length; i++)
+            if (s_defaults[i].Pad == pad) return Actions[i];
+        return GameAction.None;
     }
 
     public static void ResetToDefaults()
@@ -137,44 +173,69 @@ public static class KeyBindings
             if (!ReferenceEquals(store, s_readFrom))
             {
                 s_readFrom = store;
-                Read(store.GetString(StoreKey, ""));
+                Read(store.GetString(StoreKey, ""), store.FilePath);
             }
             return s_current;
         }
     }
 
-    /// <summary>Lines "action key pad"; a line naming what does not exist, or a key taken twice, is left at its default with a warning.</summary>
-    private static void Read(string text)
+    /// <summary>
+    /// Lines "action key pad". A line naming no action is skipped, a key or pad button the game does
+    /// not have stays at its default; when the keys, or the pad buttons, then break the rules above,
+    /// all of them go back to their defaults. Whatever was not kept is said in one warning naming the file.
+    /// </summary>
+    private static void Read(string text, string? file)
     {
         s_version++;
         s_defaults.CopyTo(s_current, 0);
         if (text.Length == 0) return;
+        var problems = new List<string>();
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 3 || !Enum.TryParse<GameAction>(parts[0], out var action) || !Actions.Contains(action)
-                || !Enum.TryParse<Key>(parts[1], out var key) || !Enum.IsDefined(key) || ReservedKeys.Contains(key)
-                || !(parts[2] == "-" || Enum.TryParse<PadButton>(parts[2], out _)))
+            if (parts.Length != 3 || !Enum.TryParse<GameAction>(parts[0], out var action) || !Actions.Contains(action))
             {
-                Log.Warning($"The stored key bindings hold the line '{line}', which names no action, key or pad button the game has; it is skipped.");
+                problems.Add($"the line '{line}' names no action");
                 continue;
             }
-            PadButton? pad = parts[2] == "-" ? null : Enum.Parse<PadButton>(parts[2]);
-            if (pad is { } p && !Enum.IsDefined(p)) pad = null;
-            s_current[Index(action)] = (key, pad);
+            ref var binding = ref s_current[Index(action)];
+            if (Enum.TryParse<Key>(parts[1], out var key) && Enum.IsDefined(key) && !ReservedKeys.Contains(key)) binding.Key = key;
+            else problems.Add($"'{parts[1]}' is no key an action can have");
+            if (parts[2] == "-") binding.Pad = null;
+            else if (Enum.TryParse<PadButton>(parts[2], out var pad) && Enum.IsDefined(pad)) binding.Pad = pad;
+            else problems.Add($"'{parts[2]}' is no pad button the game has");
         }
-        if (HasDuplicates())
+        if (KeysRepeat())
         {
-            Log.Warning("The stored key bindings give one key or pad button to two actions; the defaults are used.");
-            s_defaults.CopyTo(s_current, 0);
+            problems.Add("one key goes to two actions");
+            for (var i = 0; i < s_current.Length; i++) s_current[i].Key = s_defaults[i].Key;
         }
+        if (PadsBroken())
+        {
+            problems.Add("a pad button goes to two actions, or to one the game does not let have it");
+            for (var i = 0; i < s_current.Length; i++) s_current[i].Pad = s_defaults[i].Pad;
+        }
+        if (problems.Count > 0)
+            Log.Warning($"The key bindings kept in '{file ?? "memory"}' are not all usable ({string.Join("; ", problems)}); those parts are the defaults again.");
     }
 
-    private static bool HasDuplicates()
+    private static bool KeysRepeat()
     {
         for (var i = 0; i < s_current.Length; i++)
             for (var j = i + 1; j < s_current.Length; j++)
-                if (s_current[i].Key == s_current[j].Key || (s_current[i].Pad is { } pad && pad == s_current[j].Pad)) return true;
+                if (s_current[i].Key == s_current[j].Key) return true;
+        return false;
+    }
+
+    private static bool PadsBroken()
+    {
+        for (var i = 0; i < s_current.Length; i++)
+        {
+            var pad = s_current[i].Pad;
+            if (ReservedFor(Actions[i], pad) is not null || MenusUse(Actions[i], pad)) return true;
+            for (var j = i + 1; j < s_current.Length; j++)
+                if (pad is { } button && button == s_current[j].Pad) return true;
+        }
         return false;
     }
 

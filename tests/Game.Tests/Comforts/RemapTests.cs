@@ -112,6 +112,30 @@ public class RemapTests
         else Assert.Equal(Tarn.Localization.Locale.Text(ControlsPanel.ReservedKey).Replace("{0}", KeyNames.Of(key)), message);
     }
 
+    private static void RebindPad(GameHost game, ControlsPanel panel, GameAction action, PadButton pad)
+    {
+        Row(panel, action).SceneObject.Click("KeyButton");
+        game.Host.Step();
+        game.Host.Press(pad);
+    }
+
+    [Fact]
+    public void A_pad_button_another_action_has_swaps_the_two_and_the_message_says_who_got_the_other()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        game.Host.Runtime.Input.Pad.Connect("Test pad");
+
+        RebindPad(game, panel, GameAction.Skill2, PadButton.South);
+
+        Assert.Equal(PadButton.South, KeyBindings.PadOf(GameAction.Skill2));
+        Assert.Equal(PadButton.West, KeyBindings.PadOf(GameAction.Skill1));
+        Assert.Equal(KeyNames.Of(PadButton.South), Row(panel, GameAction.Skill2).padText!.Value);
+        Assert.Equal(KeyNames.Of(PadButton.West), Row(panel, GameAction.Skill1).padText!.Value);
+        Assert.Contains(Tarn.Localization.Locale.Text(ControlRow.ActionKey(GameAction.Skill1)), panel.message!.Value);
+        Assert.Contains(KeyNames.Of(PadButton.West), panel.message.Value);
+    }
+
     [Fact]
     public void Choices_are_kept_across_a_restart_and_the_reset_brings_the_defaults_back()
     {
