@@ -134,6 +134,85 @@ public class RemapTests
         Assert.Equal(KeyNames.Of(PadButton.West), Row(panel, GameAction.Skill1).padText!.Value);
         Assert.Contains(Tarn.Localization.Locale.Text(ControlRow.ActionKey(GameAction.Skill1)), panel.message!.Value);
         Assert.Contains(KeyNames.Of(PadButton.West), panel.message.Value);
+
+        // The home screen's pad hint names the bomb's new button.
+        DialogController.Ins.CloseCurrentDialog();
+        game.Host.Run(0.5f);
+        var hint = game.Host.Runtime.FindActive<ControlsHint>()!.label!.Value;
+        Assert.Contains(KeyNames.Of(PadButton.West), hint);
+        Assert.DoesNotContain(KeyNames.Of(PadButton.South), hint);
+    }
+
+    [Theory]
+    [InlineData(GameAction.Skill1, PadButton.Start, PadBindOutcome.Kept, PadButton.Start, GameAction.None)]
+    [InlineData(GameAction.Pause, PadButton.South, PadBindOutcome.Kept, PadButton.Start, GameAction.None)]
+    [InlineData(GameAction.Back, PadButton.South, PadBindOutcome.MenusUse, PadButton.South, GameAction.Back)]
+    [InlineData(GameAction.MoveUp, PadButton.Back, PadBindOutcome.MenusUse, PadButton.DPadUp, GameAction.Back)]
+    public void A_pad_button_the_game_keeps_or_the_menus_need_is_refused_with_a_message(
+        GameAction action, PadButton pressed, PadBindOutcome outcome, PadButton named, GameAction refused)
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        game.Host.Runtime.Input.Pad.Connect("Test pad");
+
+        RebindPad(game, panel, action, pressed);
+
+        Assert.True(KeyBindings.IsDefault);
+        var key = outcome == PadBindOutcome.Kept ? ControlsPanel.PadReservedKey : ControlsPanel.PadMenusKey;
+        var other = refused == GameAction.None ? "" : Tarn.Localization.Locale.Text(ControlRow.ActionKey(refused));
+        Assert.Equal(Tarn.Localization.Locale.Text(key).Replace("{0}", KeyNames.Of(named)).Replace("{1}", other), panel.message!.Value);
+    }
+
+    [Fact]
+    public void The_action_without_a_pad_button_takes_one_and_leaves_its_owner_without()
+    {
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        game.Host.Runtime.Input.Pad.Connect("Test pad");
+
+        RebindPad(game, panel, GameAction.Upgrade, PadButton.North);
+
+        Assert.Equal(PadButton.North, KeyBindings.PadOf(GameAction.Upgrade));
+        Assert.Null(KeyBindings.PadOf(GameAction.Skill3));
+        Assert.Equal("-", Row(panel, GameAction.Skill3).padText!.Value);
+        Assert.Equal(Tarn.Localization.Locale.Text(ControlsPanel.SwappedNoneKey).Replace("{1}", Tarn.Localization.Locale.Text(ControlRow.ActionKey(GameAction.Skill3))), panel.message!.Value);
+
+        // And back: the third skill takes its button again, the upgrade is left without.
+        RebindPad(game, panel, GameAction.Skill3, PadButton.North);
+        Assert.True(KeyBindings.IsDefault);
+    }
+
+    [Fact]
+    public void Swapped_pad_buttons_are_kept_across_a_restart_steer_the_menus_and_the_reset_undoes_them()
+    {
+        using var temp = new TempFolder();
+        using (var first = new GameHost(folder: temp.Path))
+        {
+            var panel = OpenControls(first);
+            first.Host.Runtime.Input.Pad.Connect("Test pad");
+            // Back takes the right button; the skill list gets the back button.
+            RebindPad(first, panel, GameAction.Back, PadButton.East);
+            Rebind(first, panel, GameAction.Pause, Key.Q);
+            first.Host.Step();
+        }
+        using var second = new GameHost(folder: temp.Path);
+        Assert.Equal(PadButton.East, KeyBindings.PadOf(GameAction.Back));
+        Assert.Equal(PadButton.Back, KeyBindings.PadOf(GameAction.SkillList));
+        Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Pause));
+        second.Host.Runtime.Input.Pad.Connect("Test pad");
+        var panel2 = OpenControls(second);
+
+        second.Host.Press(PadButton.Back);
+        Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+        panel2.SceneObject.Click("ResetButton");
+        Assert.True(KeyBindings.IsDefault);
+        Assert.Equal(KeyNames.Of(PadButton.Back), Row(panel2, GameAction.Back).padText!.Value);
+        second.Host.Press(PadButton.East);
+        second.Host.Run(0.5f);
+        Assert.True(DialogController.Ins.IsDialogShowing(DialogType.Settings));
+        second.Host.Press(PadButton.Back);
+        second.Host.Run(0.5f);
+        Assert.False(DialogController.Ins.IsDialogShowing(DialogType.Settings));
     }
 
     [Fact]

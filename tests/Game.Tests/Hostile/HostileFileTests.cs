@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine;
 using Engine.Devices;
+using Engine.Input;
 using Engine.Physics;
 using Engine.Storage;
 using Tarn.Brawlet.Content.Data;
@@ -46,6 +47,26 @@ public class HostileFileTests
             files => files.WriteSave(SpoiltFiles.Document(coins: int.MaxValue - 1)),
             null,
             _ => Assert.InRange(GameData.Ins.coins, int.MaxValue - 1, int.MaxValue)),
+        ["key bindings: two pad buttons swapped"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(), (KeyBindings.StoreKey, "Skill1 E West\nSkill2 Digit2 South\n")),
+            null,
+            _ =>
+            {
+                Assert.Equal(PadButton.West, KeyBindings.PadOf(GameAction.Skill1));
+                Assert.Equal(PadButton.South, KeyBindings.PadOf(GameAction.Skill2));
+            }),
+        ["key bindings: one pad button for two actions"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(), (KeyBindings.StoreKey, "Skill1 E West\nSkill2 Digit2 West\n")),
+            "prefs.json",
+            _ => AssertPadsAreTheDefaultsAndTheKeyKept()),
+        ["key bindings: a pad button the game does not have"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(), (KeyBindings.StoreKey, "Skill1 E Turbo\n")),
+            "prefs.json",
+            _ => AssertPadsAreTheDefaultsAndTheKeyKept()),
+        ["key bindings: Start taken off pause"] = new(
+            files => files.WriteSave(SpoiltFiles.Document(), (KeyBindings.StoreKey, "Skill1 E Start\nPause P South\n")),
+            "prefs.json",
+            _ => AssertPadsAreTheDefaultsAndTheKeyKept()),
         ["store: a text over the size limit"] = new(
             files =>
             {
@@ -197,6 +218,14 @@ public class HostileFileTests
             row.Kept(files);
         }
         Assert.True(new FileInfo(files.StorePath).Length < KeyValueStore.MaxTextLength, "the store on disk holds the oversized text again");
+    }
+
+    private static void AssertPadsAreTheDefaultsAndTheKeyKept()
+    {
+        Assert.Equal(Key.E, KeyBindings.KeyOf(GameAction.Skill1));
+        Assert.Equal(PadButton.South, KeyBindings.PadOf(GameAction.Skill1));
+        Assert.Equal(PadButton.West, KeyBindings.PadOf(GameAction.Skill2));
+        Assert.Equal(PadButton.Start, KeyBindings.PadOf(GameAction.Pause));
     }
 
     private static int HeroLevel => GameManager.Ins.Player!.CurStats!.level;
