@@ -1,10 +1,12 @@
+using Engine.Devices;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Tests.Home;
 
 namespace Tarn.Brawlet.Tests.Comforts;
 
-public class RemapTests
+public class RemapTests : IDisposable
 {
     private const int ControlsTab = 2;
 
@@ -182,6 +184,37 @@ public class RemapTests
         Assert.True(KeyBindings.IsDefault);
     }
 
+    public static TheoryData<SystemLanguage, GameAction, PadButton> LongPadMessages()
+    {
+        var rows = new TheoryData<SystemLanguage, GameAction, PadButton>();
+        foreach (var language in Localization.TestLanguages.All)
+        {
+            rows.Add(language, GameAction.MoveRight, PadButton.Back);
+            rows.Add(language, GameAction.MoveRight, PadButton.South);
+            rows.Add(language, GameAction.Upgrade, PadButton.South);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LongPadMessages))]
+    public void The_longest_pad_messages_fit_their_box_at_a_readable_size(SystemLanguage language, GameAction action, PadButton pad)
+    {
+        Device.LanguageOverride = language;
+        using var game = new GameHost();
+        var panel = OpenControls(game);
+        game.Host.Runtime.Input.Pad.Connect("Test pad");
+
+        RebindPad(game, panel, action, pad);
+        game.Host.Step();
+
+        var text = panel.message!;
+        Assert.NotEqual("", text.Value);
+        var box = text.RectTransform!.LocalRect.Size;
+        Assert.All(text.FittedLines, line => Assert.True(BuiltInFont.Width(line, text.FittedFontSize) <= box.X + 0.05f, $"'{line}' is wider than its {box.X} box"));
+        Assert.True(text.FittedFontSize >= text.FontSize * 0.7f, $"'{text.Value}' shrinks to {text.FittedFontSize}");
+    }
+
     [Fact]
     public void Swapped_pad_buttons_are_kept_across_a_restart_steer_the_menus_and_the_reset_undoes_them()
     {
@@ -266,4 +299,6 @@ public class RemapTests
         Assert.True(panel.bindingsView.ActiveSelf);
         Assert.False(panel.otherKeysView.ActiveSelf);
     }
+
+    public void Dispose() => Device.LanguageOverride = null;
 }
