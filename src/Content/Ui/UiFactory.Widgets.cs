@@ -13,7 +13,7 @@ public static partial class UiFactory
     /// <summary>The size of a dialog's answer buttons.</summary>
     public static readonly Vector2 DialogButtonSize = new(230, 84);
 
-    private const float DialogButtonFontSize = 38f;
+    public const float DialogButtonFontSize = 38f;
     private const float KeyBadgeSize = 40f;
 
     /// <summary>A button on the game's button picture.</summary>

@@ -196,4 +196,23 @@ public class PauseTests
         Do(game, "P");
         Assert.IsType<PauseDialog>(DialogController.Ins.current);
     }
+
+    [Theory]
+    [InlineData(Engine.Devices.SystemLanguage.English)]
+    [InlineData(Engine.Devices.SystemLanguage.French)]
+    [InlineData(Engine.Devices.SystemLanguage.German)]
+    [InlineData(Engine.Devices.SystemLanguage.Spanish)]
+    public void The_three_buttons_show_their_captions_unshrunk_in_every_language(Engine.Devices.SystemLanguage language)
+    {
+        using var game = Fight();
+        Tarn.Localization.LocalizeBase.SetCurrentLanguage(language);
+        Do(game, "Pause");
+        game.Host.Run(Settle);
+
+        foreach (var name in new[] { "ResumeButton", "SettingsButton", "HomeButton" })
+        {
+            var caption = Top.SceneObject.Named(name).GetComponentInChildren<Engine.UI.Text>()!;
+            Assert.True(caption.FittedFontSize == caption.FontSize, $"'{caption.Value}' shrinks to {caption.FittedFontSize} of {caption.FontSize}");
+        }
+    }
 }
