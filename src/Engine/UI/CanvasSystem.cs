@@ -185,7 +185,9 @@ public sealed class CanvasSystem : IRuntimeSystem, IOverlayRenderer
         if (!widget.Exists() || !widget.ActiveInHierarchy || widget.Transform is not RectTransform rect) return false;
         if (UIHierarchy.CanvasOf(widget) is not { IsActiveAndEnabled: true } canvas) return false;
         LayOut();
-        var corners = rect.GetWorldCorners();
+        // Asked every frame for a pad's framed button: the corners go on the stack.
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
         var middle = canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
         var hit = Raycast(middle);
         return hit is not null && UIHierarchy.NearestHandler<IPointerClickHandler>(hit.SceneObject) == widget;

@@ -9,8 +9,9 @@ internal static class UIHierarchy
     /// <summary>Does the object carry an active, enabled component of the kind?</summary>
     public static bool Handles<T>(SceneObject obj) where T : class
     {
-        foreach (var handler in obj.GetComponents<T>())
-            if (handler is Component { IsActiveAndEnabled: true }) return true;
+        // Walked in place: a pad's framed button asks every frame.
+        foreach (var c in obj.m_components)
+            if (c is T && !c.m_removed && c.IsActiveAndEnabled) return true;
         return false;
     }
 
