@@ -94,7 +94,7 @@ public class GameGUIManager : Singleton<GameGUIManager>, ILocalizedTexts
         if (m_shownGunLevel is { } gunLevel) UpdateGunLevelCounting(gunLevel);
     }
 
-    public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, "x" + NumberForms.Grouped(bullets));
+    public void UpdateGunBulletsCounting(int bullets) => SetText(gunBulletsCountingText, BulletCountTexts.For(bullets));
 
     /// <summary>One button per live active skill that has an unlocked saved record, each with the keys of its place.</summary>
     public void DrawSkillButtonGrid()

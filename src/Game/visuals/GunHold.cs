@@ -13,6 +13,11 @@ public class GunHold : Component
     private static readonly Vector2 s_upright = Vector2.One;
     private static readonly Vector2 s_mirrored = new(1f, -1f);
 
+    // The holder's hero and facing, looked up again for a new holder or once either is gone or missing.
+    private Transform? m_holder;
+    private Player? m_player;
+    private HeroFacing? m_facing;
+
     protected override void OnFrame()
     {
         var holder = Transform.Parent;
@@ -25,11 +30,16 @@ public class GunHold : Component
     /// <summary>The hand is the hero's weapon point, mirrored to his left side while he faces left.</summary>
     private void HoldIn(Transform holder)
     {
-        var hand = holder.SceneObject.GetComponent<Player>()?.weaponPoint;
+        if (!ReferenceEquals(holder, m_holder) || !m_player.Exists() || !m_facing.Exists())
+        {
+            m_holder = holder;
+            m_player = holder.SceneObject.GetComponent<Player>();
+            m_facing = holder.SceneObject.GetComponent<HeroFacing>();
+        }
+        var hand = m_player?.weaponPoint;
         if (!hand.Exists() || hand.Parent != holder) return;
-        var facing = holder.SceneObject.GetComponent<HeroFacing>();
         var at = hand.LocalPosition;
-        var side = facing.Exists() && facing.FacesLeft ? new Vector2(-at.X, at.Y) : at;
+        var side = m_facing.Exists() && m_facing.FacesLeft ? new Vector2(-at.X, at.Y) : at;
         if (Transform.LocalPosition != side) Transform.LocalPosition = side;
     }
 }

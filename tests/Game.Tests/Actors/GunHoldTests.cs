@@ -49,5 +49,32 @@ public class GunHoldTests
         Assert.True(up.Y <= 1e-3f * up.Length(), $"the gun is upside down (its top points {up})");
     }
 
+    /// <summary>
+    /// The hand follows the hero's facing component as it is now: once it is removed the gun sits in the
+    /// unmirrored hand, and a facing added again afterwards puts it back in the mirrored one.
+    /// </summary>
+    [Fact]
+    public void The_hand_follows_a_facing_removed_and_added_again()
+    {
+        using var arena = new HeroArena(searchRange: 9f);
+        var hero = arena.Hero;
+        arena.Enemy("Runner", hero.Transform.Position + new Vector2(-3f, 0f));
+        arena.Tick(3);
+        var gun = hero.SceneObject.GetComponentInChildren<GunHold>()!.Transform;
+        var hand = hero.weaponPoint!.LocalPosition;
+        var facing = hero.GetComponent<HeroFacing>()!;
+        var body = facing.body;
+        Assert.True(facing.FacesLeft);
+        Assert.Equal(new Vector2(-hand.X, hand.Y), gun.LocalPosition);
+
+        Engine.Component.Destroy(facing);
+        arena.Tick(2);
+        Assert.Equal(hand, gun.LocalPosition);
+
+        hero.AddComponent<HeroFacing>().body = body;
+        arena.Tick(2);
+        Assert.Equal(new Vector2(-hand.X, hand.Y), gun.LocalPosition);
+    }
+
     private static Vector2 Centre(SpriteCommand quad) => (quad.TopLeft + quad.TopRight + quad.BottomRight + quad.BottomLeft) / 4f;
 }
