@@ -6,10 +6,12 @@ using Engine.UI;
 namespace Tarn;
 
 /// <summary>
-/// Gamepad control of the dialog on top: the D-pad moves a focus frame to the nearest button or
-/// slider in that direction, the south button presses the focused button, and left and right move
-/// a focused slider a step. The frame only shows while a pad is connected; the first control in
-/// reading order takes the focus.
+/// Gamepad and keyboard control of the dialog on top: the D-pad or the arrow keys move a focus frame
+/// to the nearest button or slider in that direction, Tab and Shift+Tab step through them in reading
+/// order, the south button or Enter presses the focused button, and left and right move a focused
+/// slider a step. A key some part of the dialog already answers to (an Enter shortcut, arrows that
+/// turn tabs or pages) stays with it. The frame shows while a pad is connected, or once a focus key
+/// was pressed, until the pointer is pressed; the first control in reading order takes the focus.
 /// </summary>
 public class DialogPadFocus : Component
 {
@@ -24,19 +26,32 @@ public class DialogPadFocus : Component
     public Dialog? dialog;
     public RectTransform? focusFrame;
     private Component? m_focused;
+    // A focus key was pressed since the dialog came on top or the pointer was last pressed.
+    private bool m_keyed;
 
     /// <summary>The focused button or slider.</summary>
     public Component? Focused => m_focused.Exists() ? m_focused : null;
 
     protected override void OnFrame()
     {
-        if (!Gamepad.IsConnected || !IsOnTop())
+        if (!IsOnTop())
+        {
+            m_keyed = false;
+            ShowFrameOn(null);
+            return;
+        }
+        if (Runtime.Current.Input.PointerPressed) m_keyed = false;
+        var keyDirection = KeyDirection();
+        var tabStep = TabStep();
+        if (keyDirection != Vector2.Zero || tabStep != 0) m_keyed = true;
+        if (!Gamepad.IsConnected && !m_keyed)
         {
             ShowFrameOn(null);
             return;
         }
         if (!IsUsable(m_focused)) m_focused = FirstInReadingOrder();
-        var direction = PressedDirection();
+        if (tabStep != 0 && m_focused is not null) m_focused = InReadingOrder(m_focused, tabStep);
+        var direction = PressedDirection() + keyDirection;
         if (m_focused is Slider slider && direction.X != 0)
         {
             slider.Value = Math.Clamp(slider.Value + direction.X * SliderStep, 0f, 1f);
@@ -44,7 +59,34 @@ public class DialogPadFocus : Component
         }
         if (direction != Vector2.Zero && m_focused is not null) m_focused = Nearest(m_focused, direction) ?? m_focused;
         ShowFrameOn(m_focused);
-        if (m_focused is Button button && Gamepad.WentDown(PressButton)) button.OnClick.Invoke();
+        if (m_focused is Button button && (Gamepad.WentDown(PressButton) || EnterPresses())) button.OnClick.Invoke();
+    }
+
+    private bool EnterPresses() => m_keyed && Keyboard.WentDown(Key.Enter) && !IsClaimed(Key.Enter);
+
+    private Vector2 KeyDirection()
+    {
+        var d = Vector2.Zero;
+        if (FocusKeyWentDown(Key.Up)) d.Y += 1;
+        if (FocusKeyWentDown(Key.Down)) d.Y -= 1;
+        if (FocusKeyWentDown(Key.Right)) d.X += 1;
+        if (FocusKeyWentDown(Key.Left)) d.X -= 1;
+        return d;
+    }
+
+    private int TabStep()
+    {
+        if (!FocusKeyWentDown(Key.Tab)) return 0;
+        return Keyboard.IsHeld(Key.LeftShift) ? -1 : 1;
+    }
+
+    private bool FocusKeyWentDown(Key key) => Keyboard.WentDown(key) && !IsClaimed(key);
+
+    private bool IsClaimed(Key key)
+    {
+        foreach (var claim in SceneObject.GetComponentsInChildren<IKeyClaim>())
+            if (claim is Component { IsActiveAndEnabled: true } && claim.Claims(key)) return true;
+        return false;
     }
 
     private bool IsOnTop()
@@ -85,17 +127,26 @@ public class DialogPadFocus : Component
     private Component? FirstInReadingOrder()
     {
         Component? best = null;
-        var bestAt = Vector2.Zero;
         foreach (var control in Controls())
-        {
-            var at = CentreOf(control);
-            if (best is null || at.Y > bestAt.Y + 1f || (MathF.Abs(at.Y - bestAt.Y) <= 1f && at.X < bestAt.X))
-            {
-                best = control;
-                bestAt = at;
-            }
-        }
+            if (best is null || ReadsBefore(control, best)) best = control;
         return best;
+    }
+
+    /// <summary>The control a step away in reading order, wrapping around at either end.</summary>
+    private Component InReadingOrder(Component from, int step)
+    {
+        var controls = Controls();
+        controls.Sort((a, b) => ReferenceEquals(a, b) ? 0 : ReadsBefore(a, b) ? -1 : ReadsBefore(b, a) ? 1 : 0);
+        var at = controls.IndexOf(from);
+        if (at < 0) return controls.Count > 0 ? controls[0] : from;
+        return controls[(at + step + controls.Count) % controls.Count];
+    }
+
+    private static bool ReadsBefore(Component a, Component b)
+    {
+        var atA = CentreOf(a);
+        var atB = CentreOf(b);
+        return atA.Y > atB.Y + 1f || (MathF.Abs(atA.Y - atB.Y) <= 1f && atA.X < atB.X);
     }
 
     /// <summary>

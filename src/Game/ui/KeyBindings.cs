@@ -76,6 +76,16 @@ public static class KeyBindings
         }
     }
 
+    /// <summary>Whether the key is the action's chosen key or one of its fixed keys.</summary>
+    public static bool IsKeyOf(GameAction action, Key key)
+    {
+        if (action == GameAction.None) return false;
+        if (KeyOf(action) == key) return true;
+        foreach (var (fixedKey, owner) in FixedKeys)
+            if (owner == action && fixedKey == key) return true;
+        return false;
+    }
+
     /// <summary>Whether the action's chosen key or one of its fixed keys is held.</summary>
     public static bool IsHeld(GameAction action) => AnyInput(action, Keyboard.IsHeld, Gamepad.IsHeld);
 

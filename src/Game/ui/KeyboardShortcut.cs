@@ -8,7 +8,7 @@ namespace Tarn.Brawlet;
 /// Clicks a button when one of its keys or gamepad buttons goes down, so desktop players can play
 /// without the mouse; only while a click could reach it, never under a dialog or the dimming.
 /// </summary>
-public class KeyboardShortcut : Component
+public class KeyboardShortcut : Component, IKeyClaim
 {
     public Button? button;
     public Key[] keys = Array.Empty<Key>();
@@ -22,6 +22,8 @@ public class KeyboardShortcut : Component
         if (!AnyWentDown() || !button.IsClickable) return;
         button.OnClick.Invoke();
     }
+
+    public bool Claims(Key key) => Array.IndexOf(keys, key) >= 0 || KeyBindings.IsKeyOf(action, key);
 
     private bool AnyWentDown()
     {

@@ -4,11 +4,13 @@ using Engine.Input;
 namespace Tarn.Brawlet;
 
 /// <summary>Steps a tabbed dialog through its tabs with two keys, wrapping around at either end.</summary>
-public class TabKeys : Component
+public class TabKeys : Component, IKeyClaim
 {
     public TabDialog? dialog;
     public Key previous = Key.Left;
     public Key next = Key.Right;
+
+    public bool Claims(Key key) => key == previous || key == next;
 
     protected override void OnFrame()
     {
