@@ -96,10 +96,12 @@ public static class KeyBindings
     private static bool AnyInput(GameAction action, Func<Key, bool> keyTest, Func<PadButton, bool> padTest)
     {
         if (action == GameAction.None) return false;
-        if (keyTest(KeyOf(action))) return true;
+        // One read of the bindings for both the key and the pad button: the movement keys ask every frame.
+        var (chosen, chosenPad) = Current[Index(action)];
+        if (keyTest(chosen)) return true;
         foreach (var (key, owner) in FixedKeys)
             if (owner == action && keyTest(key)) return true;
-        return PadOf(action) is { } pad && padTest(pad);
+        return chosenPad is { } pad && padTest(pad);
     }
 
     /// <summary>
