@@ -248,10 +248,7 @@ public class LayoutMarkTests
         var scene = new Scene();
         var canvases = Runtime.Current.System<CanvasSystem>();
         host.Step();
-        var corners = scene.Corner.GetWorldCorners();
-        var pointer = scene.Canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
-        host.Runtime.Input.SetPointer(pointer, false);
-        host.Step();
+        var pointer = RestPointerOnCorner(host, scene);
         var events = Runtime.Current.System<EventSystem>();
         Assert.Same(scene.Corner.SceneObject, events.ObjectUnderPointer);
         canvases.CheckSkippedWork = true;
@@ -270,10 +267,7 @@ public class LayoutMarkTests
         using var host = new HeadlessHost(seed: 1);
         var scene = new Scene();
         host.Step();
-        var corners = scene.Corner.GetWorldCorners();
-        var pointer = scene.Canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
-        host.Runtime.Input.SetPointer(pointer, false);
-        host.Step();
+        var pointer = RestPointerOnCorner(host, scene);
         var events = Runtime.Current.System<EventSystem>();
         var canvases = Runtime.Current.System<CanvasSystem>();
         var raycastTarget = typeof(Graphic).GetField("m_raycastTarget", BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -348,5 +342,15 @@ public class LayoutMarkTests
         if (node is RectTransform rect)
             lines.Add($"{node.SceneObject.Name} {rect.AnchorMin} {rect.AnchorMax} {rect.SizeDelta} {rect.AnchoredPosition} {rect.LocalPosition} {rect.Position}");
         foreach (var child in node.Children) Collect(child, lines);
+    }
+
+    /// <summary>Puts the pointer at rest over the middle of the scene's corner box and lets the UI see it.</summary>
+    private static Vector2 RestPointerOnCorner(HeadlessHost host, Scene scene)
+    {
+        var corners = scene.Corner.GetWorldCorners();
+        var pointer = scene.Canvas.CanvasToScreen((corners[0] + corners[2]) * 0.5f);
+        host.Runtime.Input.SetPointer(pointer, false);
+        host.Step();
+        return pointer;
     }
 }
