@@ -31,7 +31,9 @@ public sealed class ToastBuilder(Art art)
         var plate = Rect("Plate", root.Transform, BottomCenter, s_platePosition, s_plateSize);
         Image(plate, art.UiSprite("ui/white.png"), Palette.BarBack);
         var message = Stretched("Message", plate.Transform);
-        Label(message, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
+        var text = Label(message, "", 26, Palette.Ink, TextAnchor.MiddleCenter);
+        // The clips fade the plate; the text fades with it.
+        plate.AddComponent<AlphaRelay>().followers = [text];
         var animator = plate.AddComponent<Animator>();
         animator.Controller = Animations();
         // The pop-in plays in real time: a message shown over a pausing dialog would otherwise stay half drawn.
