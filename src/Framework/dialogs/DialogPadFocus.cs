@@ -15,8 +15,9 @@ namespace Tarn;
 /// </summary>
 public class DialogPadFocus : Component
 {
-    /// <summary>How far the frame stands out around the focused button, in canvas units.</summary>
-    private const float FrameOutset = 12f;
+    /// <summary>How far the frame stands out around the focused button, in canvas units: snug, so it clears
+    /// the neighbours in a tightly packed list such as the key bindings.</summary>
+    private const float FrameOutset = 3f;
     /// <summary>One D-pad press moves a slider by this share of its 0..1 range.</summary>
     public const float SliderStep = 0.1f;
     public const PadButton PressButton = PadButton.South;
