@@ -11,7 +11,8 @@ namespace Tarn;
 /// order, the south button or Enter presses the focused button, and left and right move a focused
 /// slider a step. A key some part of the dialog already answers to (an Enter shortcut, arrows that
 /// turn tabs or pages) stays with it. The frame shows while a pad is connected, or once a focus key
-/// was pressed, until the pointer is pressed; the first control in reading order takes the focus.
+/// was pressed, until the pointer is pressed; the first control in reading order takes the focus,
+/// and a focused control that goes out of use hands it to the one nearest its place.
 /// </summary>
 public class DialogPadFocus : Component
 {
@@ -27,6 +28,8 @@ public class DialogPadFocus : Component
     public Dialog? dialog;
     public RectTransform? focusFrame;
     private Component? m_focused;
+    // Where the focused control stood last frame, for when it goes out of use.
+    private Vector2? m_focusedAt;
     // A focus key was pressed since the dialog came on top or the pointer was last pressed.
     private bool m_keyed;
 
@@ -50,7 +53,7 @@ public class DialogPadFocus : Component
             ShowFrameOn(null);
             return;
         }
-        if (!IsUsable(m_focused)) m_focused = FirstInReadingOrder();
+        if (!IsUsable(m_focused)) m_focused = m_focusedAt is { } at ? NearestTo(at) : FirstInReadingOrder();
         if (tabStep != 0 && m_focused is not null) m_focused = InReadingOrder(m_focused, tabStep);
         var direction = PressedDirection() + keyDirection;
         if (m_focused is Slider slider && direction.X != 0)
@@ -59,6 +62,7 @@ public class DialogPadFocus : Component
             direction.X = 0;
         }
         if (direction != Vector2.Zero && m_focused is not null) m_focused = Nearest(m_focused, direction) ?? m_focused;
+        m_focusedAt = m_focused is null ? null : CentreOf(m_focused);
         ShowFrameOn(m_focused);
         if (m_focused is Button button && (Gamepad.WentDown(PressButton) || EnterPresses())) button.OnClick.Invoke();
     }
@@ -130,6 +134,24 @@ public class DialogPadFocus : Component
         Component? best = null;
         foreach (var control in Controls())
             if (best is null || ReadsBefore(control, best)) best = control;
+        return best;
+    }
+
+    /// <summary>
+    /// A control that went out of use (a pager's arrow hidden on the last page) hands the focus to
+    /// the one nearest its place, not back to the top of the dialog.
+    /// </summary>
+    private Component? NearestTo(Vector2 place)
+    {
+        Component? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var control in Controls())
+        {
+            var distance = Vector2.DistanceSquared(CentreOf(control), place);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = control;
+        }
         return best;
     }
 

@@ -9,7 +9,12 @@ public class PagerArrows : Component
     public SceneObject? previous;
     public SceneObject? next;
 
-    protected override void OnFrame()
+    // Right from the start, so no control takes the focus on an arrow about to go.
+    protected override void OnActivated() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    private void Refresh()
     {
         if (!pager.Exists()) return;
         Show(previous, pager.index > 0);
