@@ -200,7 +200,8 @@ public class DialogPadFocus : Component
     private static Vector2 CentreOf(Component control)
     {
         if (control.Transform is not RectTransform rect) return control.Transform.Position;
-        var corners = rect.GetWorldCorners();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
         return (corners[0] + corners[2]) / 2f;
     }
 
