@@ -127,7 +127,8 @@ public sealed partial class DialogTemplates
             var row = rowObj.AddComponent<ControlRow>();
             row.action = actions[i];
             row.panel = panel;
-            var name = Rect("Name", rowObj.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(165, rowStep));
+            // Right-aligned, so the box reaches left for the longest name, the first skill with its bomb.
+            var name = Rect("Name", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(-15, 0), new Vector2(180, rowStep));
             row.nameText = Label(name, "", 18, Palette.Muted, TextAnchor.MiddleRight, TextFit.Shrink);
             var keyObj = Rect("KeyButton", rowObj.Transform, new Vector2(0, 0.5f), new Vector2(171, 0), new Vector2(80, rowStep - 6));
             Button(art, keyObj, Color.White).OnClick.Bind(row.Listen);
