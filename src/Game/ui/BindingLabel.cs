@@ -46,8 +46,7 @@ public class BindingLabel : Component, ILocalizedTexts
 
     public void UpdateLocale()
     {
-        m_names.Forget();
-        m_names.Changed();
+        m_names.Shown();
         Show();
     }
 

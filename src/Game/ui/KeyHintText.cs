@@ -24,8 +24,7 @@ public class KeyHintText : Component, ILocalizedTexts
 
     public void UpdateLocale()
     {
-        m_names.Forget();
-        m_names.Changed();
+        m_names.Shown();
         Write();
     }
 

@@ -22,6 +22,10 @@ public struct KeyNamesWatch
         return true;
     }
 
-    /// <summary>The next question is answered yes, as for a label that was out of sight.</summary>
-    public void Forget() => m_language = null;
+    /// <summary>The label has just written the names of now: the next question compares against them.</summary>
+    public void Shown()
+    {
+        m_language = Locale.CurrentLanguageName;
+        m_bindings = KeyBindings.Version;
+    }
 }
