@@ -30,13 +30,13 @@ public static class DialogFrame
         // The largest window (the settings) stays whole on screen at any interface size.
         canvas.MinimumSize = s_largestDialog;
 
-        // The rim fades with the animation; the face inside it sits a few units in.
+        // The face fades with the animation and everything on it with the face. The rim is four edges
+        // on the face, not a plate under it, which would show through the face while it fades.
         var white = art.UiSprite("ui/white.png");
         var panel = Rect("Panel", root.Transform, Center, Vector2.Zero, panelSize);
-        Image(panel, white, Palette.Gold, raycast: true);
-        var face = Stretched("Face", panel.Transform);
-        ((RectTransform)face.Transform).SizeDelta = new Vector2(-2 * RimWidth, -2 * RimWidth);
-        Image(face, white, s_face);
+        Image(panel, white, s_face, raycast: true);
+        panel.AddComponent<FadeGroup>();
+        Rim(panel, white);
         var animator = panel.AddComponent<Animator>();
         animator.Controller = DialogAnimations.Build();
         animator.UseUnscaledTime = true;
@@ -46,5 +46,26 @@ public static class DialogFrame
         dialog.hidingAnimation.clipName = DialogAnimations.HideClip;
         FocusFrame.AddTo(root, dialog, art);
         return (dialog, panel);
+    }
+
+    private static void Rim(SceneObject panel, Engine.Rendering.Sprite? sprite)
+    {
+        var rim = Stretched("Rim", panel.Transform);
+        Edge(rim, sprite, "Top", TopLeft, TopRight, new Vector2(0, RimWidth));
+        Edge(rim, sprite, "Bottom", BottomLeft, new Vector2(1, 0), new Vector2(0, RimWidth));
+        Edge(rim, sprite, "Left", BottomLeft, TopLeft, new Vector2(RimWidth, 0));
+        Edge(rim, sprite, "Right", new Vector2(1, 0), TopRight, new Vector2(RimWidth, 0));
+    }
+
+    /// <summary>A strip along one side, inside the panel: anchored to that side, pivoted on it.</summary>
+    private static void Edge(SceneObject rim, Engine.Rendering.Sprite? sprite, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+    {
+        var edge = new SceneObject(name, rim.Transform, ui: true);
+        var rect = (RectTransform)edge.Transform;
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = (anchorMin + anchorMax) / 2f;
+        rect.SizeDelta = size;
+        Image(edge, sprite, Palette.Gold);
     }
 }

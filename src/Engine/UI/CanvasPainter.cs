@@ -6,12 +6,14 @@ namespace Engine.UI;
 /// <summary>
 /// Paints canvases into a draw list: each object's graphics, then its children in sibling
 /// order (so later siblings are on top), skipping inactive objects. A rectangle mask clips its
-/// children to the intersection of its rectangle with any outer mask.
+/// children to the intersection of its rectangle with any outer mask; a fade group fades its
+/// children by its alpha, within any outer group's.
 /// </summary>
 internal sealed class CanvasPainter(DrawList list)
 {
     private readonly List<(Vector2 Min, Vector2 Max)> m_clips = new();
     private Matrix3x2 m_toScreen = Matrix3x2.Identity;
+    private float m_alpha = 1f;
 
     /// <summary>Screen pixels per canvas unit on the canvas being painted.</summary>
     public float Scale { get; private set; } = 1f;
@@ -21,6 +23,7 @@ internal sealed class CanvasPainter(DrawList list)
         if (canvas.Transform is not RectTransform root) return;
         m_toScreen = canvas.CanvasToScreenMatrix;
         Scale = canvas.ScaleFactor;
+        m_alpha = 1f;
         try
         {
             PaintNode(root);
@@ -36,13 +39,23 @@ internal sealed class CanvasPainter(DrawList list)
     {
         var obj = node.SceneObject;
         if (!obj.ActiveInHierarchy) return;
+        var outerAlpha = m_alpha;
+        var childAlpha = m_alpha;
         foreach (var component in obj.m_components)
+        {
             if (component is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(this);
+            else if (component is FadeGroup { IsActiveAndEnabled: true } group) childAlpha *= Math.Clamp(group.Color.a, 0f, 1f);
+        }
         var mask = node is RectTransform rect && UIHierarchy.HasActiveMask(obj) ? rect : null;
         if (mask is not null) PushClip(mask);
+        m_alpha = childAlpha;
         foreach (var child in node.m_children) PaintNode(child);
+        m_alpha = outerAlpha;
         if (mask is not null) PopClip();
     }
+
+    /// <summary>A graphic's colour faded by the groups it lies in.</summary>
+    public Color Faded(Color color) => m_alpha >= 1f ? color : color.WithAlpha(color.a * m_alpha);
 
     public void Add(DrawCommand command) => list.Add(command);
 

@@ -34,7 +34,7 @@ public sealed class Image : Graphic
         if (RectTransform is not { } rect || m_fillAmount <= 0) return;
         var (min, size) = rect.LocalRect;
         var max = min + size;
-        var color = DrawColor;
+        var color = painter.Faded(DrawColor);
 
         if (FillMethod == FillMethod.Radial360)
         {

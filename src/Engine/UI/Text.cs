@@ -110,7 +110,7 @@ public sealed class Text : Graphic
         var metrics = Runtime.Current.System<TextMetrics>();
         var lines = layout.Lines;
         var top = boxMin.Y + (boxMax.Y - boxMin.Y - lines.Count * pixelSize) * Alignment.FromTop();
-        var color = DrawColor;
+        var color = painter.Faded(DrawColor);
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length == 0) continue;
