@@ -28,7 +28,7 @@ public static class GameScenes
         var scene = new GameScene(tuning, catalog, app.home);
         var art = new Art();
         var config = AppConfig.Build(app);
-        var services = new AppServices(art, new DialogTemplates(art).Build(), config, app.screenshotPrefix);
+        var services = new AppServices(art, new DialogTemplates(art, app.dialogs).Build(), config, app.screenshotPrefix);
         StartupTrace.Mark("dialog templates");
         runtime.Scenes.Register(GameScene.Index, () =>
         {

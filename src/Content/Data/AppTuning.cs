@@ -14,6 +14,7 @@ public class AppTuning
     public AdmobConfig admob = new();
     public VendorAdsConfig vendorAds = new();
     public HomeTuning home = new();
+    public DialogTuning dialogs = new();
     /// <summary>Start of every screenshot's file name, before the local date and time.</summary>
     public string screenshotPrefix = "brawlet-";
 }

@@ -36,7 +36,9 @@ public sealed partial class DialogTemplates
         }
         dialog.tabButtons = tabs;
         dialog.tabContents = contents;
-        dialog.SceneObject.AddComponent<TabKeys>().dialog = dialog;
+        var tabKeys = dialog.SceneObject.AddComponent<TabKeys>();
+        tabKeys.dialog = dialog;
+        tabKeys.focus = dialog.GetComponent<DialogPadFocus>();
 
         SoundTab(dialog, contents[0]!);
         LanguageTab(contents[1]!);

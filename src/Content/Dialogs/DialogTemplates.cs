@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Tarn.Brawlet.Content.Data;
 using Tarn.Brawlet.Content.Scene;
 using Tarn.Brawlet.Content.Templates;
 using Tarn.Brawlet.Content.Ui;
@@ -10,7 +11,7 @@ using static Tarn.Brawlet.Content.Ui.UiFactory;
 namespace Tarn.Brawlet.Content.Dialogs;
 
 /// <summary>The dialog templates, built once, each on the shared dialog frame.</summary>
-public sealed partial class DialogTemplates(Art art)
+public sealed partial class DialogTemplates(Art art, DialogTuning tuning)
 {
     /// <summary>One slot per dialog type.</summary>
     public Dialog?[] Build()
@@ -27,6 +28,8 @@ public sealed partial class DialogTemplates(Art art)
         templates[(int)DialogType.Settings] = Settings();
         templates[(int)DialogType.HowToPlay] = HowToPlay();
         templates[(int)DialogType.Pause] = Pause();
+        foreach (var template in templates)
+            if (template.Exists() && template.GetComponent<DialogPadFocus>() is { } focus) focus.sliderStep = tuning.sliderStep;
         return templates;
     }
 

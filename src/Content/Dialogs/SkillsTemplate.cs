@@ -40,6 +40,8 @@ public sealed class SkillsTemplate(Art art)
         var mask = Rect("Pages", panel.Transform, BottomCenter, new Vector2(0, Bottom), new Vector2(PageWidth, Cell.Y));
         mask.AddComponent<RectMask>();
         ui.mask = (RectTransform)mask.Transform;
+        // The focus starts on the first tile, not on the close button above the pages.
+        dialog.GetComponent<DialogPadFocus>()!.content = mask.Transform;
         ui.configs = Configs(dialog.SceneObject.Transform);
         ui.page = Page();
 

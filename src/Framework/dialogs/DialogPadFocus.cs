@@ -10,31 +10,44 @@ namespace Tarn;
 /// to the nearest button or slider in that direction, Tab and Shift+Tab step through them in reading
 /// order, the south button or Enter presses the focused button, and left and right move a focused
 /// slider a step. A key some part of the dialog already answers to (an Enter shortcut, arrows that
-/// turn tabs or pages) stays with it. The frame shows while a pad is connected, or once a focus key
-/// was pressed, until the pointer is pressed; the first control in reading order takes the focus,
-/// and a focused control that goes out of use hands it to the one nearest its place.
+/// turn tabs or pages) stays with it, but for the sideways arrows on a framed slider. The frame shows
+/// while a pad is connected, or once a focus key was pressed, until the pointer is pressed: that first
+/// key only shows it. The focus starts on the first control in reading order within the dialog's
+/// content (a tabbed dialog's tab in view), not on a close button or the tab headers; moving up into
+/// the headers lands on the tab in view. A focused control that goes out of use hands the focus to the
+/// one nearest its place, or to the new tab's first control when the tab turned under it.
 /// </summary>
 public class DialogPadFocus : Component
 {
     /// <summary>How far the frame stands out around the focused button, in canvas units: snug, so it clears
     /// the neighbours in a tightly packed list such as the key bindings.</summary>
     private const float FrameOutset = 3f;
-    /// <summary>One D-pad press moves a slider by this share of its 0..1 range.</summary>
-    public const float SliderStep = 0.1f;
     public const PadButton PressButton = PadButton.South;
     /// <summary>The pad buttons every dialog reads for itself: the one that presses and the four that move the frame.</summary>
     public static readonly PadButton[] Buttons = { PressButton, PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight };
 
     public Dialog? dialog;
     public RectTransform? focusFrame;
+    /// <summary>One press moves a framed slider by this share of its 0..1 range.</summary>
+    public float sliderStep = 0.1f;
+    /// <summary>Where the dialog's own controls lie (a list's pages, not its close button); unset, the whole dialog, or a tabbed dialog's tab in view.</summary>
+    public Transform? content;
     private Component? m_focused;
     // Where the focused control stood last frame, for when it goes out of use.
     private Vector2? m_focusedAt;
     // A focus key was pressed since the dialog came on top or the pointer was last pressed.
     private bool m_keyed;
+    // The tab in view when the focus was last placed.
+    private int m_tab = -1;
 
     /// <summary>The focused button or slider.</summary>
     public Component? Focused => m_focused.Exists() ? m_focused : null;
+
+    /// <summary>Whether the frame shows on a slider, so that the sideways arrows are its own and not the dialog's tab or page keys.</summary>
+    public bool SteersSlider => m_focused is Slider slider && IsUsable(slider) && (Gamepad.IsConnected || m_keyed) && IsOnTop();
+
+    /// <summary>Whether a key that went down is the frame's this frame, whatever else in the dialog answers to it.</summary>
+    public bool Takes(Key key) => key is (Key.Left or Key.Right) && SteersSlider;
 
     protected override void OnFrame()
     {
@@ -45,6 +58,7 @@ public class DialogPadFocus : Component
             return;
         }
         if (Runtime.Current.Input.PointerPressed) m_keyed = false;
+        var shown = Gamepad.IsConnected || m_keyed;
         var keyDirection = KeyDirection();
         var tabStep = TabStep();
         if (keyDirection != Vector2.Zero || tabStep != 0) m_keyed = true;
@@ -53,18 +67,38 @@ public class DialogPadFocus : Component
             ShowFrameOn(null);
             return;
         }
-        if (!IsUsable(m_focused)) m_focused = m_focusedAt is { } at ? NearestTo(at) : FirstInReadingOrder();
+        PlaceAfterChanges();
+        // The key that brings the frame out only shows where it is.
+        if (!shown)
+        {
+            keyDirection = Vector2.Zero;
+            tabStep = 0;
+        }
         if (tabStep != 0 && m_focused is not null) m_focused = InReadingOrder(m_focused, tabStep);
         var direction = PressedDirection() + keyDirection;
         if (m_focused is Slider slider && direction.X != 0)
         {
-            slider.Value = Math.Clamp(slider.Value + direction.X * SliderStep, 0f, 1f);
+            slider.Value = Math.Clamp(slider.Value + direction.X * sliderStep, 0f, 1f);
             direction.X = 0;
         }
         if (direction != Vector2.Zero && m_focused is not null) m_focused = Nearest(m_focused, direction) ?? m_focused;
         m_focusedAt = m_focused is null ? null : CentreOf(m_focused);
         ShowFrameOn(m_focused);
         if (m_focused is Button button && (Gamepad.WentDown(PressButton) || EnterPresses())) button.OnClick.Invoke();
+    }
+
+    /// <summary>
+    /// Keeps the focus on something usable: a turned tab takes it from the old tab's content to the
+    /// new tab's first control, and along the headers to the new tab's header.
+    /// </summary>
+    private void PlaceAfterChanges()
+    {
+        var tab = dialog is TabDialog tabs ? tabs.currentTab : -1;
+        var turned = tab != m_tab;
+        m_tab = tab;
+        if (turned && IsTabHeader(m_focused)) m_focused = CurrentTabHeader() ?? m_focused;
+        if (IsUsable(m_focused)) return;
+        m_focused = !turned && m_focusedAt is { } at ? NearestTo(at) : First();
     }
 
     private bool EnterPresses() => m_keyed && Keyboard.WentDown(Key.Enter) && !IsClaimed(Key.Enter);
@@ -85,7 +119,7 @@ public class DialogPadFocus : Component
         return Keyboard.IsHeld(Key.LeftShift) ? -1 : 1;
     }
 
-    private bool FocusKeyWentDown(Key key) => Keyboard.WentDown(key) && !IsClaimed(key);
+    private bool FocusKeyWentDown(Key key) => Keyboard.WentDown(key) && (Takes(key) || !IsClaimed(key));
 
     private bool IsClaimed(Key key)
     {
@@ -128,13 +162,48 @@ public class DialogPadFocus : Component
         return all;
     }
 
-    /// <summary>Top row first, then left to right.</summary>
-    private Component? FirstInReadingOrder()
+    /// <summary>The first control in reading order within the content, or in the whole dialog when the content has none.</summary>
+    private Component? First()
     {
-        Component? best = null;
+        var within = Content();
+        Component? first = null;
+        Component? firstOfAll = null;
         foreach (var control in Controls())
-            if (best is null || ReadsBefore(control, best)) best = control;
-        return best;
+        {
+            if (firstOfAll is null || ReadsBefore(control, firstOfAll)) firstOfAll = control;
+            if (within is not null && IsUnder(control.Transform, within) && (first is null || ReadsBefore(control, first))) first = control;
+        }
+        return first ?? firstOfAll;
+    }
+
+    private Transform? Content()
+    {
+        if (content.Exists()) return content;
+        if (dialog is TabDialog { currentTab: var tab } tabs && tab >= 0 && tab < tabs.tabContents.Length && tabs.tabContents[tab].Exists())
+            return tabs.tabContents[tab]!.Transform;
+        return null;
+    }
+
+    private static bool IsUnder(Transform? node, Transform root)
+    {
+        for (; node is not null; node = node.Parent)
+            if (ReferenceEquals(node, root)) return true;
+        return false;
+    }
+
+    private bool IsTabHeader(Component? control)
+    {
+        if (control is null || dialog is not TabDialog tabs) return false;
+        foreach (var header in tabs.tabButtons)
+            if (ReferenceEquals(header, control.SceneObject)) return true;
+        return false;
+    }
+
+    private Component? CurrentTabHeader()
+    {
+        if (dialog is not TabDialog { currentTab: var tab } tabs || tab < 0 || tab >= tabs.tabButtons.Length) return null;
+        var header = tabs.tabButtons[tab].Exists() ? tabs.tabButtons[tab]!.GetComponent<Button>() : null;
+        return IsUsable(header) ? header : null;
     }
 
     /// <summary>
@@ -194,6 +263,8 @@ public class DialogPadFocus : Component
             bestScore = score;
             best = control;
         }
+        // Into the row of tab headers, the way in is the tab in view.
+        if (IsTabHeader(best) && !IsTabHeader(from)) return CurrentTabHeader() ?? best;
         return best;
     }
 

@@ -31,28 +31,32 @@ public class DialogKeysTests
     }
 
     [Fact]
-    public void Down_then_enter_presses_the_second_button_of_the_pause_window()
+    public void The_first_arrow_shows_the_frame_on_the_first_button_the_next_moves_it_and_enter_presses_it()
     {
         using var game = PausedFight();
         var focus = FocusOfTop();
         Assert.False(focus.focusFrame!.SceneObject.ActiveInHierarchy);
 
         game.Host.Press(Key.Down);
-        Assert.Equal("SettingsButton", focus.Focused!.Name);
+        Assert.Equal("ResumeButton", focus.Focused!.Name);
         Assert.True(focus.focusFrame.SceneObject.ActiveInHierarchy);
+        game.Host.Press(Key.Down);
+        Assert.Equal("SettingsButton", focus.Focused!.Name);
         game.Host.Press(Key.Enter);
         game.Host.Run(0.5f);
 
         Assert.IsType<SettingDialog>(DialogController.Ins.current);
     }
 
+    /// <summary>The first key of each row only shows the frame, on the first button.</summary>
     [Theory]
-    [InlineData("Tab", "SettingsButton")]
-    [InlineData("Tab Tab", "HomeButton")]
-    [InlineData("Tab Tab Tab", "ResumeButton")]
-    [InlineData("ShiftTab", "HomeButton")]
-    [InlineData("Down Down Up", "SettingsButton")]
-    [InlineData("Down Down Down", "HomeButton")]
+    [InlineData("Tab", "ResumeButton")]
+    [InlineData("ShiftTab", "ResumeButton")]
+    [InlineData("Tab Tab", "SettingsButton")]
+    [InlineData("Tab Tab Tab Tab", "ResumeButton")]
+    [InlineData("Tab ShiftTab", "HomeButton")]
+    [InlineData("Down Down Down Up", "SettingsButton")]
+    [InlineData("Down Down Down Down", "HomeButton")]
     public void Arrows_and_tab_walk_the_buttons_tab_wrapping_at_either_end(string keys, string focused)
     {
         using var game = PausedFight();
@@ -96,6 +100,7 @@ public class DialogKeysTests
         game.Host.Run(0.5f);
         var focus = FocusOfTop();
 
+        game.Host.Press(Key.Right);
         game.Host.Press(Key.Right);
         Assert.Equal("QuitButton", focus.Focused!.Name);
         game.Host.Press(Key.Enter);

@@ -159,7 +159,7 @@ public class GamepadTests
     }
 
     [Fact]
-    public void In_the_settings_the_d_pad_walks_from_the_tabs_down_the_sliders_moves_them_sideways_and_south_on_ok_closes()
+    public void In_the_settings_the_d_pad_starts_on_the_first_slider_moves_the_sliders_sideways_walks_down_and_south_on_ok_closes()
     {
         using var game = new GameHost();
         var host = game.Host;
@@ -168,13 +168,11 @@ public class GamepadTests
         host.Run(0.5f);
         var settings = Assert.IsType<SettingDialog>(DialogController.Ins.current);
         var focus = settings.GetComponent<DialogPadFocus>()!;
-        Assert.Equal("Tab0", focus.Focused!.Name);
-        host.Press(PadButton.DPadDown);
         Assert.Same(settings.musicSlider, focus.Focused);
         var music = settings.musicSlider!.Value;
 
         host.Press(PadButton.DPadRight);
-        Assert.Equal(Math.Min(1f, music + DialogPadFocus.SliderStep), settings.musicSlider.Value, 4);
+        Assert.Equal(Math.Min(1f, music + focus.sliderStep), settings.musicSlider.Value, 4);
         Assert.Equal(settings.musicSlider.Value, AudioController.Ins.musicVolume, 4);
         host.Press(PadButton.DPadDown);
         Assert.Same(settings.soundSlider, focus.Focused);
