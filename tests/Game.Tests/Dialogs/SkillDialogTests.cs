@@ -57,6 +57,19 @@ public class SkillDialogTests
         Assert.Equal("SKILLS", list.title!.GetComponent<Text>()!.Value);
     }
 
+    [Fact]
+    public void The_first_arrow_frames_the_first_tile_not_the_close_button_above_the_page()
+    {
+        using var game = new GameHost();
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+        var list = OpenList(game);
+        var focus = list.GetComponent<DialogPadFocus>()!;
+
+        game.Host.Press(Key.Down);
+
+        Assert.Same(Tiles(list)[0].GetComponent<Button>(), focus.Focused);
+    }
+
     [Theory]
     [InlineData(true)] // no skill table at all
     [InlineData(false)] // a table, but no skill in play yet
