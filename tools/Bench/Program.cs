@@ -2,12 +2,12 @@ using System.Globalization;
 using Brawlet.Bench;
 
 // Measures the game against bare programs in the same run:
-//   dotnet run -c Release --project tools/Bench -- [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS]]
+//   dotnet run -c Release --project tools/Bench -- [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS] [first]]
 // With no arguments: crowds of 50, 500 and 2,000 enemies, then the real waves. Drawing and
 // start-up open windows: run them under xvfb-run where there is no display.
 const int DefaultFrames = 1000;
 const int DefaultRuns = 7;
-const string Usage = "usage: Bench [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS]]";
+const string Usage = "usage: Bench [crowd N [FRAMES] | fight [FRAMES] | draw N [FRAMES] | startup [RUNS] [first]]";
 
 // The start-up baseline runs this program itself, so it must not touch the game first.
 if (args is ["bare-window"]) return BareWindow.Run();
@@ -34,8 +34,8 @@ switch (args[0])
         Table.Header();
         DrawBench.Run(sprites, frames);
         return 0;
-    case "startup" when args.Length is 1 or 2 && Runs(args, out var runs):
-        StartupBench.Run(runs);
+    case "startup" when StartupArguments(args, out var runs, out var firstStarts):
+        StartupBench.Run(runs, firstStarts);
         return 0;
     default:
         Console.Error.WriteLine(Usage);
@@ -51,8 +51,11 @@ static bool Frames(string[] args, int index, out int value)
     return args.Length <= index || Count(args, index, out value);
 }
 
-static bool Runs(string[] args, out int value)
+// "first" gives every game process a data folder of its own, as at a player's very first start.
+static bool StartupArguments(string[] args, out int runs, out bool firstStarts)
 {
-    value = DefaultRuns;
-    return args.Length <= 1 || Count(args, 1, out value);
+    runs = DefaultRuns;
+    firstStarts = args.Length > 1 && args[^1] == "first";
+    var counts = firstStarts ? args.Length - 1 : args.Length;
+    return counts is 1 or 2 && (counts == 1 || Count(args, 1, out runs));
 }
