@@ -10,12 +10,19 @@ public abstract class LocalizeBase : Component, ILocalizedTexts
 
     protected override void OnStarted()
     {
-        if (!Locale.CurrentLanguageHasBeenSet)
-        {
-            Locale.CurrentLanguageHasBeenSet = true;
-            SetCurrentLanguage(Locale.PlayerLanguage);
-        }
+        ChooseStartingLanguage();
         UpdateLocale();
+    }
+
+    /// <summary>
+    /// Loads the player's language the first time it is needed, and remembers it in the store at once; later calls do nothing.
+    /// The first label to start calls it, unless the boot already has.
+    /// </summary>
+    public static void ChooseStartingLanguage()
+    {
+        if (Locale.CurrentLanguageHasBeenSet) return;
+        Locale.CurrentLanguageHasBeenSet = true;
+        SetCurrentLanguage(Locale.PlayerLanguage);
     }
 
     /// <summary>A label out of sight during a language switch (under another dialog, on a hidden tab) is written again when it shows.</summary>
