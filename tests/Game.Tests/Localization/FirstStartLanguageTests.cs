@@ -1,5 +1,8 @@
 using Engine;
 using Engine.Devices;
+using Engine.Hosting;
+using Engine.Storage;
+using Tarn.Brawlet.Content;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Localization;
@@ -21,6 +24,19 @@ public sealed class FirstStartLanguageTests : IDisposable
 
         Assert.Equal(loaded, Locale.CurrentLanguageName);
         Assert.Equal(play, PlayCaption());
+    }
+
+    [Fact]
+    public void The_boot_loads_the_language_and_saves_it_before_the_first_frame()
+    {
+        Device.LanguageOverride = SystemLanguage.German;
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(storePath: folder.StoreFile);
+
+        GameBoot.StartDetached(host.Runtime);
+
+        Assert.Equal("German", Locale.CurrentLanguageName);
+        Assert.Equal((int)SystemLanguage.German, new KeyValueStore(folder.StoreFile).GetInt(Locale.StoreKey));
     }
 
     private static string PlayCaption() =>
