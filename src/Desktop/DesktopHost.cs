@@ -99,7 +99,7 @@ internal sealed class DesktopHost : EngineHost
             return 1;
         }
         var window = new WindowControl(runtime, devices.Window);
-        var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
+        using var source = new FrameSource(options, window, recorder, replay is null ? null : new ReplayPlayer(replay));
         using var host = new DesktopHost(runtime, options, devices, source);
         if (!booted) return 1;
         var exitCode = host.Loop();

@@ -12,9 +12,11 @@ namespace Brawlet.Desktop;
 /// Where each frame's input comes from: the devices, the scripted keys and the window, kept for a replay
 /// when one is being recorded, or a replay being played back.
 /// </summary>
-internal sealed class FrameSource(HostOptions options, WindowControl window, ReplayRecorder? recorder, ReplayPlayer? player)
+internal sealed class FrameSource(HostOptions options, WindowControl window, ReplayRecorder? recorder, ReplayPlayer? player) : IDisposable
 {
     private readonly KeyScript m_script = new();
+    // Only while the devices are read: a replay brings its own clicks, and unread presses would pile up.
+    private readonly XInputRawPresses? m_quickPresses = player is null ? XInputRawPresses.TryOpen() : null;
     private double m_now;
     private Func<Key, bool>? m_scripted;
 
@@ -25,7 +27,7 @@ internal sealed class FrameSource(HostOptions options, WindowControl window, Rep
         m_now = Raylib.GetTime();
         // One delegate for the whole game: the poll runs every frame.
         m_scripted ??= IsScriptedHeld;
-        InputPoller.Poll(runtime.Input, m_scripted);
+        InputPoller.Poll(runtime.Input, m_scripted, m_quickPresses?.TakeLeftPresses() ?? 0);
         // The window's own keys and its state belong to the frame; a replay brings them instead.
         window.Update();
         deltaTime = Raylib.GetFrameTime();
@@ -68,4 +70,6 @@ internal sealed class FrameSource(HostOptions options, WindowControl window, Rep
         Console.WriteLine($"Recorded {recorder.FrameCount} frames to {path}: {RunSummary.Now()}");
         return 0;
     }
+
+    public void Dispose() => m_quickPresses?.Dispose();
 }

@@ -28,13 +28,19 @@ internal static class InputPoller
         (PadButton.DPadRight, GamepadButton.LeftFaceRight),
     ];
 
-    /// <summary>Reads the devices; a scripted key counts as held as well.</summary>
-    public static void Poll(InputState input, Func<Key, bool> scripted)
+    // Raylib keeps the mouse button's state only, with no queue of presses as for keys, so a click that goes
+    // down and up between two frames (a quick touchpad tap) is filled in from the presses counted beside it.
+    private static readonly PointerPressMerge s_pointerPress = new();
+
+    /// <summary>
+    /// Reads the devices; a scripted key counts as held as well, and <paramref name="quickPresses"/> are the
+    /// left-button presses the display reported since the last frame.
+    /// </summary>
+    public static void Poll(InputState input, Func<Key, bool> scripted, int quickPresses)
     {
         var pointer = Raylib.GetMousePosition();
-        // Raylib keeps the button's state only, with no queue of presses as for keys, so a click that goes
-        // down and up between two frames (a quick touchpad tap) does not reach the game.
-        input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var down = s_pointerPress.Next(quickPresses, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+        input.SetPointer(pointer, down);
         TakeQueuedPresses();
         foreach (var (key, device) in s_keys)
         {
