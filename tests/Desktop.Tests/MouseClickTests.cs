@@ -22,8 +22,8 @@ public class MouseClickTests
         var screenshot = Path.Combine(folder.Path, "frame.png");
         // The settings button of the home screen at 1280x720.
         const string Script =
-            "\"$1\" \"$2\" --data-dir \"$3\" --seed 1 --screenshot \"$4\" --quit-after 5 & " +
-            "xdotool search --sync --name '^Brawlet$' >/dev/null; sleep 2; xdotool mousemove 800 513 click 1; wait";
+            "\"$1\" \"$2\" --data-dir \"$3\" --seed 1 --screenshot \"$4\" --quit-after 6 & " +
+            "xdotool search --sync --onlyvisible --name '^Brawlet$' >/dev/null; sleep 2; xdotool mousemove 800 513 click 1; wait";
 
         var result = XvfbGame.RunOnScreen("1280x720",
             ["sh", "-c", Script, "sh", HostProcess.Dotnet, HostProcess.GameAssembly, data, screenshot], TimeSpan.FromSeconds(120));
