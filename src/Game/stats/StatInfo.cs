@@ -25,7 +25,7 @@ public class StatInfo
         suffix = _suffix;
         upValuePrefix = _upValPrefix;
         var format = "F" + Math.Max(0, num).ToString(CultureInfo.InvariantCulture);
-        baseValueInfo = new StringBuilder().Append(statLabel).Append(" : ").Append(curValue.ToString(format, CultureInfo.CurrentCulture)).Append(suffix);
-        upValueInfo = new StringBuilder().Append(upValuePrefix).Append(upValue.ToString(format, CultureInfo.CurrentCulture)).Append(suffix);
+        baseValueInfo = new StringBuilder().Append(statLabel).Append(" : ").Append(curValue.ToString(format, DrawableNumberFormat.Current)).Append(suffix);
+        upValueInfo = new StringBuilder().Append(upValuePrefix).Append(upValue.ToString(format, DrawableNumberFormat.Current)).Append(suffix);
     }
 }

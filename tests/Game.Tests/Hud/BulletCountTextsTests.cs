@@ -6,13 +6,13 @@ public class BulletCountTextsTests
 {
     /// <summary>
     /// The kept texts of counts under 1,000 are what each culture writes itself, whichever culture
-    /// asked first; from 1,000 on the count is grouped the current culture's way.
+    /// asked first; from 1,000 on the count is grouped the current culture's way, in signs the font draws.
     /// </summary>
     [Theory]
     [InlineData("en-US", 1234, "x1,234")]
     [InlineData("de-DE", 1234, "x1.234")]
     [InlineData("es-ES", 12345, "x12.345")]
-    [InlineData("fr-FR", 1234, "x1\u202f234")]
+    [InlineData("fr-FR", 1234, "x1 234")]
     public void Counts_read_as_the_culture_writes_them(string culture, int large, string expected)
     {
         var before = CultureInfo.CurrentCulture;
