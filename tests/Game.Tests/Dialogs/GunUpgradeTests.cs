@@ -76,6 +76,22 @@ public class GunUpgradeTests
         Assert.Equal(caption, dialog.upgradeBtnText!.Value);
     }
 
+    public static TheoryData<Engine.Devices.SystemLanguage> Languages() => new(Localization.TestLanguages.All);
+
+    /// <summary>A row drawn smaller than the others reads as an afterthought.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_row_is_drawn_at_its_full_size_in_every_language(Engine.Devices.SystemLanguage language)
+    {
+        using var game = new GameHost();
+        Tarn.Localization.LocalizeBase.SetCurrentLanguage(language);
+        GameManager.Ins.PlayGame();
+
+        var (dialog, _) = Open(game);
+
+        UpgradeDialogParts.AssertRowsAtFullSize(dialog.statGrid!);
+    }
+
     [Fact]
     public void Buying_with_exactly_the_price_spends_every_coin_raises_the_gun_saves_and_refreshes_dialog_and_hud_with_a_sound()
     {

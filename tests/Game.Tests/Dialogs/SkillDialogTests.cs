@@ -389,6 +389,27 @@ public class SkillDialogTests
         Assert.Equal(area, (rows.Min() + rows.Max()) / 2f, 2);
     }
 
+    public static TheoryData<Engine.Devices.SystemLanguage, int> LanguagesAndTiles()
+    {
+        var rows = new TheoryData<Engine.Devices.SystemLanguage, int>();
+        foreach (var language in Localization.TestLanguages.All)
+            for (var tile = 0; tile < TableOrder.Length; tile++) rows.Add(language, tile);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndTiles))]
+    public void Every_row_of_every_skill_is_drawn_at_its_full_size_in_every_language(Engine.Devices.SystemLanguage language, int tile)
+    {
+        using var game = new GameHost();
+        LocalizeBase.SetCurrentLanguage(language);
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+
+        var dialog = OpenUpgrade(game, OpenList(game), tile);
+
+        UpgradeDialogParts.AssertRowsAtFullSize(dialog.statGrid!);
+    }
+
     private static float MiddleY(RectTransform rect)
     {
         var corners = rect.GetWorldCorners();

@@ -16,6 +16,15 @@ internal static class UpgradeDialogParts
             .Select(item => (item.curValueText!.Value, item.UpValueText!.Value))
             .ToList();
 
+    /// <summary>Every row's value and change are drawn at the size they were made with.</summary>
+    public static void AssertRowsAtFullSize(Transform statGrid)
+    {
+        var items = statGrid.Children.Select(child => child.SceneObject.GetComponent<StatInfoItem>()!).ToList();
+        Assert.NotEmpty(items);
+        foreach (var text in items.SelectMany(item => new[] { item.curValueText!, item.UpValueText! }))
+            Assert.True(text.FittedFontSize >= text.FontSize, $"'{text.Value}' shrinks to {text.FittedFontSize:0.0} from {text.FontSize}");
+    }
+
     /// <summary>What the rows should read at the stats' current level: each value and its next level's change.</summary>
     public static List<(string Value, string Up)> StatTexts(Stats stats)
     {
