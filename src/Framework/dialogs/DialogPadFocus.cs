@@ -97,7 +97,7 @@ public class DialogPadFocus : Component
         var turned = tab != m_tab;
         m_tab = tab;
         if (turned && IsTabHeader(m_focused)) m_focused = CurrentTabHeader() ?? m_focused;
-        if (IsUsable(m_focused)) return;
+        if (IsUsable(m_focused) || (IsPoppingIn() && IsInUse(m_focused))) return;
         m_focused = !turned && m_focusedAt is { } at ? NearestTo(at) : First();
     }
 
@@ -146,12 +146,20 @@ public class DialogPadFocus : Component
     }
 
     // A button clipped away (a tile on a page out of view) is there but cannot be seen or pressed.
-    private static bool IsUsable(Component? control) => control.Exists() && control.IsActiveAndEnabled && control switch
+    private static bool IsUsable(Component? control) => IsInUse(control) && (control is not Button button || button.IsClickable);
+
+    private static bool IsInUse(Component? control) => control.Exists() && control.IsActiveAndEnabled && control switch
     {
-        Button button => button.Interactable && button.IsClickable,
+        Button button => button.Interactable,
         Slider slider => slider.Interactable,
         _ => false,
     };
+
+    /// <summary>
+    /// A dialog that comes back from under another pops in while that one still shrinks away over
+    /// it: its buttons are covered for a moment, not gone, so the focus stays where it was.
+    /// </summary>
+    private bool IsPoppingIn() => dialog.Exists() && dialog.anim.Exists() && !dialog.IsIdle();
 
     private List<Component> Controls()
     {
