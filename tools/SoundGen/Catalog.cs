@@ -9,6 +9,7 @@ public static class Catalog
         ("reload.wav", CombatSounds.Reload),
         ("hit.wav", CombatSounds.Hit),
         ("enemy_death.wav", CombatSounds.EnemyDeath),
+        ("explosion.wav", CombatSounds.Explosion),
         ("hurt.wav", CombatSounds.Hurt),
         ("lost_life.wav", CombatSounds.LostLife),
         ("player_death.wav", CombatSounds.PlayerDeath),

@@ -2,7 +2,7 @@ namespace Brawlet.SoundGen;
 
 using static Envelope;
 
-/// <summary>Gun and fight sounds: shot, reload, hits and deaths.</summary>
+/// <summary>Gun and fight sounds: shot, reload, hits, the bomb's blast and deaths.</summary>
 public static class CombatSounds
 {
     private const int Rate = 44100;
@@ -46,6 +46,17 @@ public static class CombatSounds
         Synth.Tone(s, 0, 0.06, Wave.Sine, t => Glide(t, 320, 900, 0.04), t => Percussive(t, 0.002, 0.02), 0.8);
         Synth.NoiseBurst(s, 0.01, 0.24, new Noise(404), t => Glide(t, 1800, 300, 0.2), 0.7, false, t => Percussive(t, 0.01, 0.06), 0.9);
         Synth.Tone(s, 0.01, 0.2, Wave.Sine, t => Glide(t, 180, 60, 0.15), t => Percussive(t, 0.004, 0.05), 0.4);
+        return Mastering.Effect(s);
+    }
+
+    /// <summary>Bomb blast: a noisy crack, a deep thump falling away and a low rumble that rolls out.</summary>
+    public static Sound Explosion()
+    {
+        var s = new Sound(Rate, 0.7);
+        var noise = new Noise(707);
+        Synth.NoiseBurst(s, 0, 0.08, noise, _ => 2600, 1.2, true, t => Percussive(t, 0.0005, 0.015), 0.7);
+        Synth.Tone(s, 0, 0.45, Wave.Sine, t => Glide(t, 140, 38, 0.35), t => Percussive(t, 0.002, 0.12), 1.0);
+        Synth.NoiseBurst(s, 0.005, 0.69, new Noise(808), t => Glide(t, 1400, 110, 0.5), 0.8, false, t => Percussive(t, 0.006, 0.16), 1.1);
         return Mastering.Effect(s);
     }
 

@@ -74,7 +74,7 @@ public sealed class SkillTemplates(Art art, GameTuning tuning)
         var bomb = tuning.skills.bomb;
         var frames = art.Frames("art/explosion.png", bomb.explosionFrameSize, Scale * bomb.explosionPixelsPerUnitScale);
         var explosion = Effects.Animated(PoolIds.Explosion, frames, bomb.explosionLifeTime, SortingOrders.Effects)
-            .WithSounds("sound/enemy_death.wav");
+            .WithSounds("sound/explosion.wav");
         var dealer = explosion.AddComponent<ExplosionController>();
         dealer.playerTag = Tags.Player;
         dealer.enemyTag = Tags.Enemy;

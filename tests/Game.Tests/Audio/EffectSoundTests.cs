@@ -9,6 +9,7 @@ public class EffectSoundTests
     [Theory]
     [InlineData(PoolIds.HitBody, "hit")]
     [InlineData(PoolIds.DeathFx, "enemy_death")]
+    [InlineData(PoolIds.Explosion, "explosion")]
     public void An_effect_taken_from_its_pool_plays_its_sound_once_each_time(string poolId, string clipName)
     {
         using var game = new GameHost();

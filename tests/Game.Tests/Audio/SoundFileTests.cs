@@ -38,6 +38,7 @@ public class SoundFileTests
     [InlineData("reload.wav", 0.15, 0.35)]
     [InlineData("hit.wav", 0.05, 0.15)]
     [InlineData("enemy_death.wav", 0.15, 0.35)]
+    [InlineData("explosion.wav", 0.4, 1.0)]
     [InlineData("hurt.wav", 0.1, 0.3)]
     [InlineData("lost_life.wav", 0.3, 0.7)]
     [InlineData("player_death.wav", 0.6, 1.2)]
