@@ -24,6 +24,7 @@ internal sealed class BareCrowd
     private readonly float m_heroSpeed;
     private readonly float m_searchRange;
     private readonly bool m_swept;
+    private SolverIterations m_iterations;
     private readonly QueryReportFixtureDelegate m_report;
     private AVector2 m_queryCenter;
     private Body? m_nearest;
@@ -49,6 +50,16 @@ internal sealed class BareCrowd
         m_searchRange = scene.SearchRange;
         m_report = Report;
         m_swept = use == BareUse.Default;
+        // The defaults program steps with the library's counts; the best use with the game's.
+        var counts = m_swept ? new SolverSetting(Settings.VelocityIterations, Settings.PositionIterations) : scene.Solver;
+        m_iterations = new SolverIterations
+        {
+            VelocityIterations = counts.Velocity,
+            PositionIterations = counts.Position,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = Settings.AutoClearForces,
+        };
     }
 
     /// <summary>The enemy found nearest the hero by the last query, if any; keeps the query's work observable.</summary>
@@ -78,7 +89,7 @@ internal sealed class BareCrowd
             enemy.LinearVelocity = length > 1e-5f ? d * (m_speeds[i] / length) : AVector2.Zero;
         }
         Settings.ContinuousPhysics = m_swept;
-        m_world.Step(Step);
+        m_world.Step(Step, ref m_iterations);
         FindNearest();
     }
 

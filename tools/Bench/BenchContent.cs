@@ -4,14 +4,15 @@ namespace Brawlet.Bench;
 
 /// <summary>
 /// A copy of the game's content in a temporary folder whose only map is the courtyard scaled up,
-/// so a crowd of any size fits: sizes of walls and obstacles stay, distances grow.
+/// so a crowd of any size fits: sizes of walls and obstacles stay, distances grow. A solver setting,
+/// when given, takes the place of the one the game ships with.
 /// </summary>
 internal sealed class BenchContent : IDisposable
 {
     private const string SourceMap = "data/maps/courtyard";
     private const string BenchMap = "data/maps/bench";
 
-    public BenchContent(float arenaScale)
+    public BenchContent(float arenaScale, SolverSetting? solver = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "brawlet-bench-" + Guid.NewGuid().ToString("N"));
         var source = Path.Combine(AppContext.BaseDirectory, "content");
@@ -28,6 +29,8 @@ internal sealed class BenchContent : IDisposable
         var gamePath = Path.Combine(Root, "data/game.json");
         var game = JsonNode.Parse(File.ReadAllText(gamePath))!.AsObject();
         game["maps"] = new JsonArray(BenchMap);
+        if (solver is { } counts)
+            game["solver"] = new JsonObject { ["velocityIterations"] = counts.Velocity, ["positionIterations"] = counts.Position };
         File.WriteAllText(gamePath, game.ToJsonString());
         Width = (float)map["width"]!.GetValue<double>();
         Height = (float)map["height"]!.GetValue<double>();

@@ -11,7 +11,8 @@ namespace Brawlet.Bench;
 
 /// <summary>
 /// The real game scene through the headless host with a crowd held alive: waves off (unless asked
-/// for), enemies and hero that cannot die, the hero running a square (one side a second) while his gun fires.
+/// for), enemies and hero that cannot die, the hero running a square (one side a second) or standing
+/// while his gun fires.
 /// </summary>
 internal sealed class CrowdGame : IDisposable
 {
@@ -25,9 +26,9 @@ internal sealed class CrowdGame : IDisposable
     private readonly HeadlessHost m_host;
     private int m_frame;
 
-    public CrowdGame(int enemies, float arenaScale, int seed, bool waves = false)
+    public CrowdGame(int enemies, float arenaScale, int seed, bool waves = false, SolverSetting? solver = null)
     {
-        m_content = new BenchContent(arenaScale);
+        m_content = new BenchContent(arenaScale, solver);
         m_host = new HeadlessHost(seed, storePath: Path.Combine(m_content.Folder, "prefs.json"), contentRoot: m_content.Root);
         GameBoot.StartDetached(m_host.Runtime);
         m_host.Step();
@@ -41,6 +42,8 @@ internal sealed class CrowdGame : IDisposable
 
     public Player Hero { get; }
     public int Enemies { get; private set; }
+    public float ArenaWidth => m_content.Width;
+    public float ArenaHeight => m_content.Height;
 
     public void Frame()
     {
@@ -50,6 +53,13 @@ internal sealed class CrowdGame : IDisposable
             m_host.Runtime.Input.SetKey(s_square[m_frame / 60 % s_square.Length], true);
         }
         m_frame++;
+        m_host.Step();
+    }
+
+    /// <summary>A frame with the hero standing where he is, so the crowd packs round him.</summary>
+    public void StandingFrame()
+    {
+        foreach (var key in s_square) m_host.Runtime.Input.SetKey(key, false);
         m_host.Step();
     }
 
@@ -63,7 +73,8 @@ internal sealed class CrowdGame : IDisposable
             if (circle.AttachedRigidbody is null) statics.Add(new StaticShape(circle.Transform.Position, Vector2.Zero, circle.Radius, circle.SceneObject.Layer));
         var enemies = new List<BodyShape>();
         foreach (var ai in Runtime.Current.FindAllActive<AI>()) enemies.Add(Body(ai, (ai.stats?.moveSpeed ?? 0) * Clock.FixedStep));
-        return new CrowdSnapshot(statics, Body(Hero, 0), enemies, Hero.velocityLimit.X, Hero.searchRange, LayerMasks());
+        return new CrowdSnapshot(statics, Body(Hero, 0), enemies, Hero.velocityLimit.X, Hero.searchRange, LayerMasks(),
+            new SolverSetting(Physics2D.VelocityIterations, Physics2D.PositionIterations));
     }
 
     public void Dispose()

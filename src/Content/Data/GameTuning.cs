@@ -16,6 +16,7 @@ public class GameTuning
     [HexColor] public string hurtFlashColor = "#FF5959";
     public LayerNumbers layers = new();
     public LayerRule[] layerRules = Array.Empty<LayerRule>();
+    public SolverTuning solver = new();
     public WaveTuning waves = new();
     public HeroTuning hero = new();
     public GunTuning gun = new();

@@ -17,6 +17,7 @@ public sealed class GameScene(GameTuning tuning, PoolCatalog catalog, HomeTuning
     public void Build()
     {
         ApplyLayerRules();
+        Physics2D.SetSolverIterations(tuning.solver.velocityIterations, tuning.solver.positionIterations);
         var camera = BuildCamera();
 
         // Scene building holds back creation hooks until every field is set, so creation order is hook order.

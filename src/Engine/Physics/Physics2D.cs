@@ -36,6 +36,15 @@ public static class Physics2D
     public static Collider2D? OverlapCircleNearest(Vector2 center, float radius, Predicate<Collider2D> accept, int layerMask = AllLayers) =>
         World.OverlapCircleNearest(center, radius, accept, layerMask);
 
+    /// <summary>Velocity iterations the solver runs each step.</summary>
+    public static int VelocityIterations => World.VelocityIterations;
+
+    /// <summary>Position iterations the solver runs each step.</summary>
+    public static int PositionIterations => World.PositionIterations;
+
+    /// <summary>The solver's iterations per step, a setting of the whole world; counts outside 1..100 give the library's, with a warning.</summary>
+    public static void SetSolverIterations(int velocity, int position) => World.SetSolverIterations(velocity, position);
+
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 
     public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);

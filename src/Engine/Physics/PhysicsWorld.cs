@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly List<PhysicsBody> m_moved = new();
     private readonly List<Collider2D> m_misplaced = new();
     private readonly LayerMatrix m_layers = new();
+    private readonly SolverCounts m_counts = new();
     private readonly ContactTracker m_contacts = new();
     private readonly RayQuery m_rayQuery = new();
     private readonly CircleQuery m_circleQuery = new();
@@ -62,7 +63,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
             // The library's sweep pass is one switch for the whole process; it walks every contact
             // twice per step even when no body is swept, so it runs only while a body asks for it.
             Settings.ContinuousPhysics = m_sweptBodies > 0;
-            m_solver.Step(step);
+            m_solver.Step(step, ref m_counts.Iterations);
             for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].WriteBack();
         }
         catch (Exception e)
@@ -79,6 +80,18 @@ public sealed class PhysicsWorld : IRuntimeSystem
         if (removed is not Rigidbody2D { Body: { } body }) return;
         foreach (var collider in body.Colliders.ToArray()) Reattach(collider);
     }
+
+    /// <summary>Velocity iterations the solver runs each step: the library's until the game chooses its own.</summary>
+    public int VelocityIterations => m_counts.Iterations.VelocityIterations;
+
+    /// <summary>Position iterations the solver runs each step: the library's until the game chooses its own.</summary>
+    public int PositionIterations => m_counts.Iterations.PositionIterations;
+
+    /// <summary>
+    /// The solver's iterations from the next step on. Counts outside 1..100 are refused with one
+    /// warning and the library's are used.
+    /// </summary>
+    public void SetSolverIterations(int velocity, int position) => m_counts.Set(velocity, position);
 
     public bool GetLayerCollision(int a, int b)
     {
