@@ -8,6 +8,6 @@ namespace Tarn.Brawlet.Content.Data;
 [Serializable]
 public class SolverTuning
 {
-    public int velocityIterations = 8;
-    public int positionIterations = 3;
+    public int velocityIterations = 4;
+    public int positionIterations = 2;
 }

@@ -15,6 +15,10 @@ namespace Tarn.Brawlet.Tests.Hostile;
 /// </summary>
 public class HostileFileTests
 {
+    /// <summary>The physics library's own solver counts, which a setting out of bounds falls back to.</summary>
+    private const int LibraryVelocityIterations = 8;
+    private const int LibraryPositionIterations = 3;
+
     private sealed record Case(Action<SpoiltFiles> Spoil, string? Named, Action<SpoiltFiles> Kept);
 
     private static readonly Dictionary<string, Case> s_cases = new()
@@ -108,6 +112,18 @@ public class HostileFileTests
             files => EditTuning(files, tuning => tuning["hurtFlashColor"] = "reddish"),
             "'hurtFlashColor'",
             _ => Assert.Equal(Color.FromHex(new GameTuning().hurtFlashColor), GameManager.Ins.Player!.SceneObject.GetComponentInChildren<FlashVfx>()!.flashColor)),
+        ["designer data: no velocity iterations for the solver"] = new(
+            files => EditTuning(files, tuning => tuning["solver"]!["velocityIterations"] = 0),
+            "0 (velocity)",
+            _ => Assert.Equal((LibraryVelocityIterations, LibraryPositionIterations), (Physics2D.VelocityIterations, Physics2D.PositionIterations))),
+        ["designer data: a thousand position iterations for the solver"] = new(
+            files => EditTuning(files, tuning => tuning["solver"]!["positionIterations"] = 1000),
+            "1000 (position)",
+            _ => Assert.Equal((LibraryVelocityIterations, LibraryPositionIterations), (Physics2D.VelocityIterations, Physics2D.PositionIterations))),
+        ["designer data: the solver setting left out"] = new(
+            files => EditTuning(files, tuning => tuning.Remove("solver")),
+            null,
+            _ => Assert.Equal((new SolverTuning().velocityIterations, new SolverTuning().positionIterations), (Physics2D.VelocityIterations, Physics2D.PositionIterations))),
         ["map: a floor tint that is no colour"] = new(
             files => EditJson(files, "data/maps/crossroads.json", map => map["floorTint"] = "#A8B59"),
             "'floorTint'",
