@@ -64,7 +64,8 @@ internal sealed class DesktopHost : EngineHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToStop);
-        if (!DisplayProbe.CanOpenWindow(out var noWindow))
+        var display = DisplayProbe.TryConnect(out var noWindow);
+        if (display is null)
         {
             Console.Error.WriteLine($"Brawlet: no window could be opened: {noWindow}.");
             return 1;
@@ -90,6 +91,7 @@ internal sealed class DesktopHost : EngineHost
         }
         finally
         {
+            display.Dispose();
             // Nothing else may touch the runtime before the build is over, not even when opening the window failed.
             runtime = boot.Wait(out booted);
         }
