@@ -10,7 +10,7 @@ namespace Tarn.Brawlet.Content.Dialogs;
 
 /// <summary>
 /// An upgrade button with a coin at its left and a caption the dialog writes itself from the
-/// language tables and the price. Enter and Space press it.
+/// language tables and the price. Enter and Space press it, unless the player framed another button.
 /// </summary>
 public static class PriceButtonTemplate
 {
@@ -23,7 +23,7 @@ public static class PriceButtonTemplate
         var obj = Rect("UpgradeButton", parent, Center, position, size);
         var button = Button(art, obj, Color.White);
         button.OnClick.Bind(onClick);
-        Shortcut(button, Key.Enter, Key.Space);
+        Shortcut(button, Key.Enter, Key.Space).yieldsToFrame = true;
 
         var coin = Rect("Coin", obj.Transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
         Image(coin, art.UiSprite("ui/coin.png"), Color.White);

@@ -46,6 +46,13 @@ public class DialogPadFocus : Component
     /// <summary>Whether the frame shows on a slider, so that the sideways arrows are its own and not the dialog's tab or page keys.</summary>
     public bool SteersSlider => m_focused is Slider slider && IsUsable(slider) && (Gamepad.IsConnected || m_keyed) && IsOnTop();
 
+    /// <summary>
+    /// Whether the frame shows on a control other than this one; still so in the frame its press
+    /// closed the dialog, so that a shortcut of the same key does not fire after it.
+    /// </summary>
+    public bool FramesOtherThan(Component? control) =>
+        focusFrame.Exists() && focusFrame.SceneObject.ActiveInHierarchy && Focused is { } focused && !ReferenceEquals(focused, control);
+
     /// <summary>Whether a key that went down is the frame's this frame, whatever else in the dialog answers to it.</summary>
     public bool Takes(Key key) => key is (Key.Left or Key.Right) && SteersSlider;
 

@@ -15,15 +15,28 @@ public class KeyboardShortcut : Component, IKeyClaim
     public PadButton[] padButtons = Array.Empty<PadButton>();
     /// <summary>An action whose chosen key and pad button also press the button.</summary>
     public GameAction action;
+    /// <summary>
+    /// The keys wait while the dialog's focus frame shows on another button, which Enter then
+    /// presses: a quick way to the button that must not win over the one the player framed.
+    /// </summary>
+    public bool yieldsToFrame;
+    private DialogPadFocus? m_focus;
+
+    protected override void OnStarted()
+    {
+        if (yieldsToFrame) m_focus = SceneObject.GetComponentInParent<DialogPadFocus>();
+    }
 
     protected override void OnFrame()
     {
         if (!button.Exists() || !button.IsActiveAndEnabled || !button.Interactable) return;
-        if (!AnyWentDown() || !button.IsClickable) return;
+        if (!AnyWentDown() || !button.IsClickable || IsYielding()) return;
         button.OnClick.Invoke();
     }
 
-    public bool Claims(Key key) => Array.IndexOf(keys, key) >= 0 || KeyBindings.IsKeyOf(action, key);
+    public bool Claims(Key key) => (Array.IndexOf(keys, key) >= 0 || KeyBindings.IsKeyOf(action, key)) && !IsYielding();
+
+    private bool IsYielding() => m_focus.Exists() && m_focus.FramesOtherThan(button);
 
     private bool AnyWentDown()
     {
