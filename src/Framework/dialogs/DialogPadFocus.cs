@@ -35,7 +35,7 @@ public class DialogPadFocus : Component
     private Component? m_focused;
     // Where the focused control stood last frame, for when it goes out of use.
     private Vector2? m_focusedAt;
-    // A focus key was pressed since the dialog came on top or the pointer was last pressed.
+    // A focus key was pressed since the dialog opened or the pointer was last pressed.
     private bool m_keyed;
     // The tab in view when the focus was last placed.
     private int m_tab = -1;
@@ -58,13 +58,13 @@ public class DialogPadFocus : Component
 
     protected override void OnFrame()
     {
+        // A player who keyed their way into a dialog over this one finds the frame again on coming back.
+        if (Runtime.Current.Input.PointerPressed) m_keyed = false;
         if (!IsOnTop())
         {
-            m_keyed = false;
             ShowFrameOn(null);
             return;
         }
-        if (Runtime.Current.Input.PointerPressed) m_keyed = false;
         var shown = Gamepad.IsConnected || m_keyed;
         var keyDirection = KeyDirection();
         var tabStep = TabStep();

@@ -46,4 +46,34 @@ public class StackedFocusTests
         Assert.Same(pause, DialogController.Ins.current);
         Assert.True(focus.focusFrame!.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Closing_a_skill_s_upgrade_with_the_keyboard_leaves_the_frame_showing_on_its_tile_in_the_list()
+    {
+        using var game = new GameHost();
+        var host = game.Host;
+        ((PlayerStats)GameManager.Ins.Player!.stats!).level = 5;
+        GameManager.Ins.spawners = Array.Empty<Spawner?>();
+        GameManager.Ins.PlayGame();
+        host.Run(0.2f);
+        host.Press(Key.K);
+        host.Run(0.5f);
+        var list = Assert.IsType<SkillsDialog>(DialogController.Ins.current);
+        var focus = list.GetComponent<DialogPadFocus>()!;
+        host.Press(Key.Down);
+        host.Press(Key.Right);
+        var tile = focus.Focused;
+        host.Press(Key.Enter);
+        host.Run(0.5f);
+        Assert.IsType<SkillUpgradeDialog>(DialogController.Ins.current);
+
+        host.Press(Key.Down);
+        host.Press(Key.Right);
+        host.Press(Key.Enter);
+        host.Run(0.5f);
+
+        Assert.Same(list, DialogController.Ins.current);
+        Assert.Same(tile, focus.Focused);
+        Assert.True(focus.focusFrame!.SceneObject.ActiveInHierarchy);
+    }
 }
