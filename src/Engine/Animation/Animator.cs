@@ -13,7 +13,13 @@ public sealed class Animator : Component
     private bool m_useUnscaledTime;
     [NotCloned] private LayerPlayback[] m_layers = [];
     [NotCloned] private readonly HashSet<string> m_triggers = new(StringComparer.Ordinal);
-    [NotCloned] private readonly PoseTargets m_poseTargets = new();
+    [NotCloned] private readonly PoseTargets m_poseTargets;
+    // A held frame is written again only after its targets were written or their list changed.
+    [NotCloned] private bool m_targetsChanged;
+    // Whether the trigger set holds any, so a frame without one does not look into it.
+    [NotCloned] private bool m_anyTrigger;
+
+    public Animator() => m_poseTargets = new PoseTargets(this);
 
     /// <summary>Setting it while active starts every layer over in its default state.</summary>
     public AnimatorController? Controller
@@ -75,12 +81,14 @@ public sealed class Animator : Component
     /// <summary>Sets a trigger; it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string triggerName)
     {
-        if (!string.IsNullOrEmpty(triggerName)) m_triggers.Add(triggerName);
+        if (string.IsNullOrEmpty(triggerName)) return;
+        m_triggers.Add(triggerName);
+        m_anyTrigger = true;
     }
 
     public void ResetTrigger(string triggerName)
     {
-        if (triggerName is not null) m_triggers.Remove(triggerName);
+        if (triggerName is not null && m_triggers.Remove(triggerName)) m_anyTrigger = m_triggers.Count != 0;
     }
 
     public bool IsTriggerSet(string triggerName) => triggerName is not null && m_triggers.Contains(triggerName);
@@ -111,6 +119,7 @@ public sealed class Animator : Component
     private void Restart()
     {
         m_triggers.Clear();
+        m_anyTrigger = false;
         var layers = m_controller?.Layers ?? [];
         // A pooled object activates again and again: its layers keep their array.
         if (m_layers.Length != layers.Count) m_layers = new LayerPlayback[layers.Count];
@@ -130,7 +139,7 @@ public sealed class Animator : Component
         for (var i = 0; i < m_layers.Length; i++)
         {
             ref var playback = ref m_layers[i];
-            if (m_triggers.Count != 0) FireTriggeredTransition(controller, controller.Layers[i], ref playback);
+            if (m_anyTrigger) FireTriggeredTransition(controller, controller.Layers[i], ref playback);
             playback.Advance(deltaTime);
             ApplyPose(ref playback);
             if (playback.State?.ExitTo is { } exitTo && playback.HasPlayedThrough)
@@ -167,15 +176,31 @@ public sealed class Animator : Component
                 continue;
             }
             m_triggers.Remove(transition.Trigger);
+            m_anyTrigger = m_triggers.Count != 0;
             playback.Enter(target);
             return true;
         }
         return false;
     }
 
+    /// <summary>A sprite target of this animator was written, by game code or by any pose, or the object's components changed.</summary>
+    internal void PoseTargetsChanged() => m_targetsChanged = true;
+
     private void ApplyPose(ref LayerPlayback playback)
     {
         if (playback.State?.Clip is not { } clip) return;
-        ClipPose.Apply(clip, playback.ClipTime, SceneObject, m_poseTargets, ref playback.AppliedOffset);
+        var clipTime = playback.ClipTime;
+        // Sprite frames change a few times a second: between keys a one-layer pose would write
+        // nothing, as long as nothing else wrote its targets since and they are still the same.
+        if (m_layers.Length != 1 || !clip.Scale.IsEmpty || !clip.PositionOffset.IsEmpty || !clip.Alpha.IsEmpty)
+        {
+            ClipPose.Apply(clip, clipTime, SceneObject, m_poseTargets, ref playback.AppliedOffset);
+            return;
+        }
+        var frame = clip.FrameAt(clipTime);
+        if (frame is null || (ReferenceEquals(frame, playback.HeldFrame) && !m_targetsChanged)) return;
+        ClipPose.Apply(clip, clipTime, SceneObject, m_poseTargets, ref playback.AppliedOffset);
+        playback.HeldFrame = m_poseTargets.SpritesWatched ? frame : null;
+        m_targetsChanged = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Animation;
 
@@ -21,6 +22,9 @@ internal struct LayerPlayback
     /// <summary>The position offset this layer has added to the object so far.</summary>
     public Vector2 AppliedOffset;
 
+    /// <summary>The sprite frame last written by a pose of sprite frames alone, while nothing else wrote the targets since.</summary>
+    public Sprite? HeldFrame;
+
     // Whole passes of a looping clip before the one playing: its clip time is the state time less
     // these, counted again only when the time leaves the pass, instead of a float remainder every frame.
     private double m_passes;
@@ -32,6 +36,7 @@ internal struct LayerPlayback
         State = state;
         Time = 0f;
         m_passes = 0;
+        HeldFrame = null;
     }
 
     public void Advance(float deltaTime)

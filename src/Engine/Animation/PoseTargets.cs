@@ -1,15 +1,20 @@
+using Engine.Rendering;
+
 namespace Engine.Animation;
 
 /// <summary>
 /// One object's sprite and colour components for an animator's poses, looked up again only after
 /// a component was added to or removed from the object, so a steady pose walks no component list.
 /// </summary>
-internal sealed class PoseTargets
+internal sealed class PoseTargets(Animator owner)
 {
     private IAnimatedColor[] m_colored = [];
     private IAnimatedSprite[] m_animated = [];
     private SceneObject? m_target;
     private int m_version = -1;
+
+    /// <summary>Whether every sprite target tells the owner of each write to it, so a held frame need not be written again.</summary>
+    public bool SpritesWatched { get; private set; }
 
     public IAnimatedColor[] Colored(SceneObject target)
     {
@@ -29,7 +34,15 @@ internal sealed class PoseTargets
         m_target = target;
         m_version = target.m_componentsVersion;
         m_colored = Find<IAnimatedColor>(target);
+        foreach (var old in m_animated)
+            if (old is SpriteRenderer renderer) renderer.RemovePoser(owner);
         m_animated = Find<IAnimatedSprite>(target);
+        SpritesWatched = true;
+        foreach (var animated in m_animated)
+        {
+            if (animated is SpriteRenderer renderer) renderer.AddPoser(owner);
+            else SpritesWatched = false;
+        }
     }
 
     /// <summary>The object's components of a kind, in order, as its component lookup finds them.</summary>

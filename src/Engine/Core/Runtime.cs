@@ -262,7 +262,7 @@ public sealed class Runtime
         c.m_removed = true;
         UiChanges.Note(c.SceneObject);
         c.SceneObject.m_components.Remove(c);
-        c.SceneObject.m_componentsVersion++;
+        c.SceneObject.ComponentsChanged();
         foreach (var system in m_systemWalks.Removed) system.OnRemoved(c);
         m_removedSinceCompaction = true;
     }

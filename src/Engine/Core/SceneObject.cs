@@ -100,13 +100,21 @@ public sealed class SceneObject : EngineObject
         Runtime.Current.Lifecycle.RefreshHierarchy(this);
     }
 
+    /// <summary>After a component came or went: animators here look for their pose targets again on their next pose.</summary>
+    internal void ComponentsChanged()
+    {
+        m_componentsVersion++;
+        foreach (var component in m_components)
+            if (component is Animation.Animator animator) animator.PoseTargetsChanged();
+    }
+
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Component component)
     {
         component.Attach(this);
         m_components.Add(component);
-        m_componentsVersion++;
+        ComponentsChanged();
         UiChanges.Note(this);
         Runtime.Current.Register(component);
         Runtime.Current.Lifecycle.Refresh(component);

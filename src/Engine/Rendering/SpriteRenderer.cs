@@ -9,7 +9,19 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component, IAnimatedSprite, IAnimatedColor
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? m_sprite;
+    // Animators that hold a frame between keys without writing it again: told of every write.
+    [NotCloned] private Animator[] m_posers = [];
+
+    public Sprite? Sprite
+    {
+        get => m_sprite;
+        set
+        {
+            m_sprite = value;
+            for (var i = 0; i < m_posers.Length; i++) m_posers[i].PoseTargetsChanged();
+        }
+    }
     public Color Color { get; set; } = Color.White;
     /// <summary>The band the sprite paints in; every sprite of a lower layer lies under it, whatever its order.</summary>
     public int SortingLayer { get; set; }
@@ -21,4 +33,14 @@ public sealed class SpriteRenderer : Component, IAnimatedSprite, IAnimatedColor
 
     /// <summary>Creation order, the tie-break between equal sorting layers and orders.</summary>
     internal long CreationOrder => m_order;
+
+    internal void AddPoser(Animator animator)
+    {
+        if (Array.IndexOf(m_posers, animator) < 0) m_posers = [.. m_posers, animator];
+    }
+
+    internal void RemovePoser(Animator animator)
+    {
+        if (Array.IndexOf(m_posers, animator) >= 0) m_posers = Array.FindAll(m_posers, a => a != animator);
+    }
 }
