@@ -19,7 +19,19 @@ public sealed class SceneObject : EngineObject
     private int m_layer;
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    private string m_tag = "Untagged";
+
+    public string Tag
+    {
+        get => m_tag;
+        set
+        {
+            m_tag = value;
+            // Physics searches by tag read it beside each collider's fixture.
+            foreach (var component in m_components)
+                if (component is Physics.Collider2D collider) collider.m_objectTag = value;
+        }
+    }
     public Transform Transform { get; }
 
     /// <summary>Templates live outside every scene: they are never updated, only cloned.</summary>

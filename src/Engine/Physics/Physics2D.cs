@@ -36,6 +36,10 @@ public static class Physics2D
     public static Collider2D? OverlapCircleNearest(Vector2 center, float radius, Predicate<Collider2D> accept, int layerMask = AllLayers) =>
         World.OverlapCircleNearest(center, radius, accept, layerMask);
 
+    /// <summary>The collider in a circle whose object has the tag nearest its centre, ties to the earliest created; for searches every step.</summary>
+    public static Collider2D? OverlapCircleNearest(Vector2 center, float radius, string tag, int layerMask = AllLayers) =>
+        World.OverlapCircleNearest(center, radius, tag, layerMask);
+
     /// <summary>Velocity iterations the solver runs each step.</summary>
     public static int VelocityIterations => World.VelocityIterations;
 

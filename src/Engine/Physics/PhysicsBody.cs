@@ -165,6 +165,7 @@ internal sealed class PhysicsBody : PlacementListener
             var collider = m_colliders[i];
             if (PhysicsWorld.NearestRigidbody(collider) != Rigidbody) misplaced.Add(collider);
             else if (collider.ShapeIn(Owner) != collider.m_shape) Rebuild(collider);
+            collider.m_syncedPosition = collider.Transform.Position;
         }
         Follow();
     }
@@ -174,15 +175,26 @@ internal sealed class PhysicsBody : PlacementListener
     {
         if (Rigidbody is null || Solver is not { } solver || solver.BodyType == BodyType.Static) return;
         m_writingBack = true;
+        var placed = false;
         var position = solver.Position.ToNumerics();
-        if (Owner.Position != position) Owner.Position = position;
+        if (Owner.Position != position)
+        {
+            Owner.Position = position;
+            placed = true;
+        }
         // The solver's fixed rotation is the rigidbody's frozen rotation.
         if (!solver.FixedRotation)
         {
             var degrees = solver.Rotation * VectorMath.RadToDeg;
-            if (Owner.Rotation != degrees) Owner.Rotation = degrees;
+            if (Owner.Rotation != degrees)
+            {
+                Owner.Rotation = degrees;
+                placed = true;
+            }
         }
         m_writingBack = false;
+        if (!placed) return;
+        for (var i = 0; i < m_colliders.Count; i++) m_colliders[i].m_syncedPosition = m_colliders[i].Transform.Position;
     }
 
     private void CreateFixture(Collider2D collider)
@@ -194,6 +206,8 @@ internal sealed class PhysicsBody : PlacementListener
         fixture.Friction = 0f;
         fixture.Restitution = 0f;
         fixture.Tag = collider;
+        collider.m_objectTag = collider.SceneObject.Tag;
+        collider.m_syncedPosition = collider.Transform.Position;
         Solver!.Add(fixture);
         World.ApplyFilter(fixture, collider.SceneObject.Layer);
         collider.m_fixture = fixture;

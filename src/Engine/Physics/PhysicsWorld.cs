@@ -190,6 +190,19 @@ public sealed class PhysicsWorld : IRuntimeSystem
         return m_nearestQuery.End();
     }
 
+    /// <summary>
+    /// Of the colliders touching a circle whose object has the tag, the one whose transform is nearest
+    /// the centre, ties to the earliest created: what <see cref="OverlapCircleNearest(Vector2, float, Predicate{Collider2D}, int)"/>
+    /// finds with a filter on the tag, reading only what is kept beside each fixture. Allocates nothing.
+    /// </summary>
+    public Collider2D? OverlapCircleNearest(Vector2 center, float radius, string tag, int layerMask = ~0)
+    {
+        if (!TryCircleBounds(center, radius, out var bounds)) return null;
+        m_nearestQuery.BeginTagged(center, radius, layerMask, tag);
+        m_solver.QueryAABB(m_nearestQuery.ReportTagged, ref bounds);
+        return m_nearestQuery.End();
+    }
+
     /// <summary>The bounds a circle query searches, after a sync; false, with a warning for a circle that is not finite, when there is nothing to search.</summary>
     private bool TryCircleBounds(Vector2 center, float radius, out AABB bounds)
     {

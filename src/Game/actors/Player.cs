@@ -33,11 +33,6 @@ public class Player : Actor
     private Weapon? m_curWeapon;
     private Transform? m_viewFinder;
     private bool m_joystickSought;
-    // The search runs every physics step: one filter made with the hero, not a new one per search.
-    private readonly Predicate<Collider2D> m_isEnemy;
-
-    public Player() => m_isEnemy = IsEnemy;
-
     public PlayerStats? CurStats => m_curStats;
     public Weapon? CurWeapon => m_curWeapon.Exists() ? m_curWeapon : null;
     public Actor? CurTarget => m_curTarget;
@@ -139,13 +134,11 @@ public class Player : Actor
         if (state is not null) Helper.PlayAnimatorState(m_anim, state.layerIndex, state.name);
     }
 
-    private bool IsEnemy(Collider2D collider) => collider.Exists() && collider.SceneObject.Tag == enemyTag;
-
     /// <summary>Aims at the nearest enemy-tagged collider in range; ties keep the one the query listed first.</summary>
     public void DetectEnemy()
     {
         // Its Actor may be absent: then nothing is aimed at, even with farther enemies in range.
-        var nearest = Physics2D.OverlapCircleNearest(Transform.Position, searchRange, m_isEnemy);
+        var nearest = Physics2D.OverlapCircleNearest(Transform.Position, searchRange, enemyTag);
         var candidate = nearest?.SceneObject.GetComponent<Actor>();
 
         if (candidate.Exists())
