@@ -22,10 +22,10 @@ public abstract class Collider2D : Component
     [NotCloned] internal PhysicsBody? m_ownBody;
     [NotCloned] internal Fixture? m_fixture;
     [NotCloned] internal ColliderShape m_shape;
-    // What a search by tag reads beside the fixture, kept while the fixture exists: the object's tag
-    // and the transform's world position as of the last sync.
+    // What a search by tag reads beside the fixture, kept while the fixture exists: the object's tag,
+    // and whether the transform's position is the solver body's after a sync.
     [NotCloned] internal string? m_objectTag;
-    [NotCloned] internal Vector2 m_syncedPosition;
+    [NotCloned] internal bool m_atBodyOrigin;
 
     /// <summary>A trigger reports overlaps (OnOverlap) and never pushes anything.</summary>
     public bool IsTrigger

@@ -75,7 +75,8 @@ internal sealed class NearestQuery
         // The fixture's category is its collider's layer bit.
         if (fixture.Tag is not Collider2D collider || (m_layerMask & (int)fixture.CollisionCategories) == 0 || collider.m_removed || collider.m_objectTag != m_tag)
             return true;
-        Consider(fixture, collider, Vector2.Distance(m_center, collider.m_syncedPosition));
+        var position = collider.m_atBodyOrigin ? fixture.Body.Position.ToNumerics() : collider.Transform.Position;
+        Consider(fixture, collider, Vector2.Distance(m_center, position));
         return true;
     }
 

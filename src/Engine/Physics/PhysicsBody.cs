@@ -165,7 +165,7 @@ internal sealed class PhysicsBody : PlacementListener
             var collider = m_colliders[i];
             if (PhysicsWorld.NearestRigidbody(collider) != Rigidbody) misplaced.Add(collider);
             else if (collider.ShapeIn(Owner) != collider.m_shape) Rebuild(collider);
-            collider.m_syncedPosition = collider.Transform.Position;
+            collider.m_atBodyOrigin = AtOrigin(collider);
         }
         Follow();
     }
@@ -175,26 +175,15 @@ internal sealed class PhysicsBody : PlacementListener
     {
         if (Rigidbody is null || Solver is not { } solver || solver.BodyType == BodyType.Static) return;
         m_writingBack = true;
-        var placed = false;
         var position = solver.Position.ToNumerics();
-        if (Owner.Position != position)
-        {
-            Owner.Position = position;
-            placed = true;
-        }
+        if (Owner.Position != position) Owner.Position = position;
         // The solver's fixed rotation is the rigidbody's frozen rotation.
         if (!solver.FixedRotation)
         {
             var degrees = solver.Rotation * VectorMath.RadToDeg;
-            if (Owner.Rotation != degrees)
-            {
-                Owner.Rotation = degrees;
-                placed = true;
-            }
+            if (Owner.Rotation != degrees) Owner.Rotation = degrees;
         }
         m_writingBack = false;
-        if (!placed) return;
-        for (var i = 0; i < m_colliders.Count; i++) m_colliders[i].m_syncedPosition = m_colliders[i].Transform.Position;
     }
 
     private void CreateFixture(Collider2D collider)
@@ -207,11 +196,17 @@ internal sealed class PhysicsBody : PlacementListener
         fixture.Restitution = 0f;
         fixture.Tag = collider;
         collider.m_objectTag = collider.SceneObject.Tag;
-        collider.m_syncedPosition = collider.Transform.Position;
+        collider.m_atBodyOrigin = AtOrigin(collider);
         Solver!.Add(fixture);
         World.ApplyFilter(fixture, collider.SceneObject.Layer);
         collider.m_fixture = fixture;
     }
+
+    /// <summary>
+    /// A collider on a root owner stands where the solver body is: a sync puts the body where game code
+    /// placed the owner, and each step puts the owner where the body went, to the bit.
+    /// </summary>
+    private bool AtOrigin(Collider2D collider) => collider.Transform == Owner && Owner.Parent is null;
 
     private void RemoveFixture(Collider2D collider)
     {

@@ -30,12 +30,15 @@ public class TaggedNearestTests
             var parent = new SceneObject($"parent{i}");
             parent.Transform.Position = new Vector2(random.Next(-4, 5), random.Next(-4, 5));
             if (i % 2 == 0) parent.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            // Turned and unevenly scaled, so a world position written to a child does not read back to the bit.
+            parent.Transform.Rotation = 30f * i + 17f;
+            parent.Transform.LocalScale = new Vector2(1.3f, 0.7f);
             parents.Add(parent);
         }
         for (var i = 0; i < 60; i++)
         {
             var point = new Vector2(random.Next(-6, 7), random.Next(-6, 7));
-            var parent = i % 4 == 0 ? parents[random.Next(parents.Count)].Transform : null;
+            var parent = i % 4 is 0 or 1 ? parents[random.Next(parents.Count)].Transform : null;
             var obj = i % 3 == 0
                 ? Build.Box($"b{i}", point, new Vector2(0.4f, 0.9f), rotation: 90f * random.NextSingle(), body: Body(i))
                 : Build.Circle($"c{i}", point, 0.2f + 0.3f * random.NextSingle(), Body(i), trigger: i % 7 == 0, parent: parent);
