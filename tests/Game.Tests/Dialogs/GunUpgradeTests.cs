@@ -10,6 +10,8 @@ public class GunUpgradeTests
 {
     // Long enough for the pop-in, and for the hide animation after a close.
     private const float AnimationTime = 0.5f;
+    // Room between the price and the coin beside it, in interface units.
+    internal const float CoinGap = 12f;
 
     [Fact]
     public void The_hud_button_opens_the_dialog_which_pauses_the_game_until_its_hide_animation_is_over()
@@ -90,6 +92,20 @@ public class GunUpgradeTests
         var (dialog, _) = Open(game);
 
         UpgradeDialogParts.AssertRowsAtFullSize(dialog.statGrid!);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_long_price_keeps_clear_of_the_coin_in_every_language(Engine.Devices.SystemLanguage language)
+    {
+        using var game = new GameHost();
+        Tarn.Localization.LocalizeBase.SetCurrentLanguage(language);
+        GameManager.Ins.PlayGame();
+        GameManager.Ins.Player!.CurWeapon!.stats!.upgradePrice = 12500;
+
+        var (dialog, _) = Open(game);
+
+        UpgradeDialogParts.AssertCaptionClearOfCoin(dialog, CoinGap);
     }
 
     [Fact]

@@ -410,6 +410,22 @@ public class SkillDialogTests
         UpgradeDialogParts.AssertRowsAtFullSize(dialog.statGrid!);
     }
 
+    [Theory]
+    [MemberData(nameof(LanguagesAndTiles))]
+    public void A_long_price_keeps_clear_of_the_coin_in_every_language(Engine.Devices.SystemLanguage language, int tile)
+    {
+        using var game = new GameHost();
+        LocalizeBase.SetCurrentLanguage(language);
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+        var dialog = OpenUpgrade(game, OpenList(game), tile);
+
+        SkillsManager.Ins.GetActiveSkill(TableOrder[tile])!.stats!.upgradePrice = 12500;
+        dialog.UpdateUI();
+        game.Host.Step();
+
+        UpgradeDialogParts.AssertCaptionClearOfCoin(dialog, GunUpgradeTests.CoinGap);
+    }
+
     private static float MiddleY(RectTransform rect)
     {
         var corners = rect.GetWorldCorners();

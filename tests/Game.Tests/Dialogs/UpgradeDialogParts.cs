@@ -25,6 +25,18 @@ internal static class UpgradeDialogParts
             Assert.True(text.FittedFontSize >= text.FontSize, $"'{text.Value}' shrinks to {text.FittedFontSize:0.0} from {text.FontSize}");
     }
 
+    /// <summary>The price caption, however long, is drawn with at least a gap of room between it and the coin beside it.</summary>
+    public static void AssertCaptionClearOfCoin(PricedUpgradeDialog dialog, float gap)
+    {
+        var caption = dialog.upgradeBtnText!;
+        var box = caption.RectTransform!.GetWorldCorners();
+        var coin = ((RectTransform)dialog.priceIcon!.Transform).GetWorldCorners();
+        var scale = (box[2].X - box[0].X) / caption.RectTransform.Size.X;
+        var drawn = caption.FittedLines.Max(line => Engine.Rendering.BuiltInFont.Width(line, caption.FittedFontSize)) * scale;
+        var left = (box[0].X + box[2].X - drawn) / 2f;
+        Assert.True(left - coin[2].X >= gap * scale, $"'{caption.Value}' starts {(left - coin[2].X) / scale:0.0} units right of the coin");
+    }
+
     /// <summary>What the rows should read at the stats' current level: each value and its next level's change.</summary>
     public static List<(string Value, string Up)> StatTexts(Stats stats)
     {
