@@ -18,11 +18,10 @@ public class CrowdAgainstWallsTests
     private const float HalfHeight = 6.5f;
     private const float Sink = 0.25f;
 
-    [Theory]
-    [InlineData("Runner", 40)]
-    [InlineData("Brute", 25)]
-    [InlineData("Tank", 10)]
-    public void A_crowd_pressing_the_hero_into_a_corner_and_a_bomb_among_it_leave_every_body_inside_the_walls(string kind, int count)
+    private static readonly string[] s_kinds = ["Runner", "Runner", "Runner", "Brute", "Runner", "Tank"];
+
+    [Fact]
+    public void A_crowd_pressing_the_hero_into_a_corner_and_a_bomb_among_it_leave_every_body_inside_the_walls()
     {
         using var game = new GameHost();
         var host = game.Host;
@@ -34,21 +33,23 @@ public class CrowdAgainstWallsTests
         host.Runtime.Input.SetKey(Key.D, true);
         host.Runtime.Input.SetKey(Key.W, true);
         var crowd = new List<AI>();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < 36; i++)
         {
-            var at = new Vector2(-8f + i % 8 * 2.2f, -4f + i / 8 * 2.2f);
-            var enemy = PoolersManager.Ins.Spawn(PoolerTarget.NONE, kind, at)!.GetComponent<AI>()!;
+            var at = new Vector2(-9f + i % 9 * 2.2f, -3.3f + i / 9 * 2.2f);
+            var enemy = PoolersManager.Ins.Spawn(PoolerTarget.NONE, s_kinds[i % s_kinds.Length], at)!.GetComponent<AI>()!;
             enemy.Init(Helper.GenerateUID());
             crowd.Add(enemy);
         }
 
         var worst = "";
         var worstDepth = 0f;
-        for (var frame = 0; frame < 60 * 8; frame++)
+        var blastFrames = 0;
+        for (var frame = 0; frame < 60 * 12; frame++)
         {
             hero.CurHp = 1e6f;
             if (frame % 120 == 60) bomb.Trigger();
             host.Step();
+            if (host.Runtime.FindActive<ExplosionController>() is not null) blastFrames++;
             foreach (var body in crowd.Select(e => (Actor)e).Append(hero))
             {
                 if (!body.SceneObject.ActiveInHierarchy) continue;
@@ -59,6 +60,7 @@ public class CrowdAgainstWallsTests
             }
         }
 
+        Assert.True(blastFrames > 0, "no bomb went off");
         Assert.True(worstDepth <= Sink, $"{worst} sank {worstDepth} into the walls");
     }
 
