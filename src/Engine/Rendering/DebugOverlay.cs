@@ -23,7 +23,11 @@ public sealed class DebugOverlay : IRuntimeSystem
     /// <summary>The graph's top is this frame time (20 fps), so a 60 fps frame reaches a third of the way.</summary>
     private const float GraphTopSeconds = 0.05f;
     private const float Margin = 8f;
-    private const float TopOffset = 110f;
+    /// <summary>
+    /// How far down the panel starts, as a share of the screen's height: it leaves the top strip,
+    /// where interfaces keep their counters, in view, and that strip grows with the window.
+    /// </summary>
+    private const float TopShare = 110f / 720f;
     public const string RateCaption = "FPS";
     public const string GraphCaption = "Frame time, last 4 s";
     public const string PhysicsCaption = "Physics step";
@@ -136,7 +140,7 @@ public sealed class DebugOverlay : IRuntimeSystem
     {
         if (!Enabled) return;
         var height = Padding * 2 + GraphHeight + (m_lines.Count + 1) * LineHeight;
-        var origin = new Vector2(MathF.Max(Margin, list.ScreenSize.X - m_panelWidth - Margin), TopOffset);
+        var origin = new Vector2(MathF.Max(Margin, list.ScreenSize.X - m_panelWidth - Margin), MathF.Round(list.ScreenSize.Y * TopShare));
         list.Add(new RectCommand(origin, new Vector2(m_panelWidth, height), 0f, s_panelColor));
 
         var at = origin + new Vector2(Padding, Padding);
