@@ -41,8 +41,12 @@ public sealed class Runtime
         Store = options.StorePath is null ? KeyValueStore.InMemory() : new KeyValueStore(options.StorePath);
     }
 
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime: a host must create one.");
+    // The throw lives apart so that this is small enough to be inlined where frame code asks for it.
+    public static Runtime Current => s_current ?? NoRuntime();
     public static bool HasCurrent => s_current is not null;
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static Runtime NoRuntime() => throw new InvalidOperationException("No runtime: a host must create one.");
 
     /// <summary>Replaces the process-wide runtime with a fresh one; everything of the old one counts as gone.</summary>
     public static Runtime Reset(RuntimeOptions options)

@@ -56,6 +56,7 @@ internal sealed class PhysicsBody : PlacementListener
         // Only bodies that ask for it are swept; everything else, static colliders too, stays out of that pass.
         body.IgnoreCCD = true;
         Solver = body;
+        if (Rigidbody is not null) Rigidbody.m_solver = body;
         Entry = World.NextEntry();
         m_ownerMoved = false;
         if (Rigidbody is not null)
@@ -83,6 +84,7 @@ internal sealed class PhysicsBody : PlacementListener
         CountSwept(false);
         World.Stock.Return(Solver);
         Solver = null;
+        if (Rigidbody is not null) Rigidbody.m_solver = null;
         foreach (var transform in m_followed) transform.RemoveListener(this);
         m_followed.Clear();
     }

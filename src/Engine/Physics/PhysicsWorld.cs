@@ -22,6 +22,8 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private readonly World m_solver = new(AVector2.Zero);
     private readonly SolverStock m_stock = new(PhysicsBody.Density);
     private readonly List<PhysicsBody> m_bodies = new();
+    // The bodies of rigidbodies, in the same order: only they are placed back after a step.
+    private readonly List<PhysicsBody> m_moving = new();
     private readonly List<PhysicsBody> m_entered = new();
     private readonly List<PhysicsBody> m_moved = new();
     private readonly List<Collider2D> m_misplaced = new();
@@ -64,7 +66,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
             // twice per step even when no body is swept, so it runs only while a body asks for it.
             Settings.ContinuousPhysics = m_sweptBodies > 0;
             m_solver.Step(step, ref m_counts.Iterations);
-            for (var i = 0; i < m_bodies.Count; i++) m_bodies[i].WriteBack();
+            for (var i = 0; i < m_moving.Count; i++) m_moving[i].WriteBack();
         }
         catch (Exception e)
         {
@@ -277,6 +279,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
         if (body.Solver is not null) return;
         body.Enter();
         m_bodies.Add(body);
+        if (body.Rigidbody is not null) m_moving.Add(body);
     }
 
     private void Leave(PhysicsBody body)
@@ -284,6 +287,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
         if (body.Solver is null) return;
         body.Leave();
         m_bodies.Remove(body);
+        if (body.Rigidbody is not null) m_moving.Remove(body);
     }
 
     internal int NextEntry() => ++m_entries;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics;
 
@@ -20,6 +21,8 @@ public sealed class Rigidbody2D : Component
     private bool m_continuousCollision;
 
     [NotCloned] private PhysicsBody? m_body;
+    /// <summary>The body's solver body while it is in the world: velocities are read and written every step.</summary>
+    [NotCloned] internal Body? m_solver;
 
     public RigidbodyType2D BodyType
     {
@@ -38,7 +41,7 @@ public sealed class Rigidbody2D : Component
     /// </summary>
     public Vector2 Velocity
     {
-        get => m_body?.Solver is { } solver ? solver.LinearVelocity.ToNumerics() : m_velocity;
+        get => m_solver is { } solver ? solver.LinearVelocity.ToNumerics() : m_velocity;
         set
         {
             if (!VectorMath.IsFinite(value))
@@ -47,7 +50,7 @@ public sealed class Rigidbody2D : Component
                 return;
             }
             m_velocity = value;
-            if (m_body?.Solver is { } solver) solver.LinearVelocity = value.ToAether();
+            if (m_solver is { } solver) solver.LinearVelocity = value.ToAether();
         }
     }
 
