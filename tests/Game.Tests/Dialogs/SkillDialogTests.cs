@@ -402,10 +402,8 @@ public class SkillDialogTests
     public void Every_row_of_every_skill_is_drawn_at_its_full_size_in_every_language(Engine.Devices.SystemLanguage language, int tile)
     {
         using var game = new GameHost();
-        LocalizeBase.SetCurrentLanguage(language);
-        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
 
-        var dialog = OpenUpgrade(game, OpenList(game), tile);
+        var dialog = OpenUpgradeWithEverySkill(game, language, tile);
 
         UpgradeDialogParts.AssertRowsAtFullSize(dialog.statGrid!);
     }
@@ -415,9 +413,7 @@ public class SkillDialogTests
     public void A_long_price_keeps_clear_of_the_coin_in_every_language(Engine.Devices.SystemLanguage language, int tile)
     {
         using var game = new GameHost();
-        LocalizeBase.SetCurrentLanguage(language);
-        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
-        var dialog = OpenUpgrade(game, OpenList(game), tile);
+        var dialog = OpenUpgradeWithEverySkill(game, language, tile);
 
         SkillsManager.Ins.GetActiveSkill(TableOrder[tile])!.stats!.upgradePrice = 12500;
         dialog.UpdateUI();
@@ -438,6 +434,13 @@ public class SkillDialogTests
     {
         ((PlayerStats)GameManager.Ins.Player!.stats!).level = level;
         GameManager.Ins.PlayGame();
+    }
+
+    private static SkillUpgradeDialog OpenUpgradeWithEverySkill(GameHost game, Engine.Devices.SystemLanguage language, int tile)
+    {
+        LocalizeBase.SetCurrentLanguage(language);
+        PlayAtLevel(UnlockLevel(PoolIds.CoinBonusSkill));
+        return OpenUpgrade(game, OpenList(game), tile);
     }
 
     private static SkillsDialog OpenList(GameHost game)
