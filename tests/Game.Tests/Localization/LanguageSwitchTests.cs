@@ -141,6 +141,26 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.All(labels, label => Assert.Equal(LanguageTable.WithLineBreaks(Locale.CurrentLanguageStrings[label.localizationKey]), label.text!.Value));
     }
 
+    [Fact]
+    public void A_language_chosen_mid_fight_stays_through_a_restart_of_the_scene()
+    {
+        Device.LanguageOverride = SystemLanguage.English;
+        using var host = Start(Path.Combine(m_temp.Path, "prefs.json"));
+        GameManager.Ins.PlayGame();
+        host.Run(0.5f);
+        LocalizeBase.SetCurrentLanguage(SystemLanguage.German);
+        host.Step();
+
+        Engine.Runtime.Current.LoadScene(SceneIndices.Game);
+        host.Run(0.5f);
+
+        Assert.Equal("German", Locale.CurrentLanguageName);
+        Assert.Equal(SystemLanguage.German, Locale.PlayerLanguage);
+        var labels = host.Runtime.FindAllActive<Localize>().Where(label => label.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Contains(labels, label => label.localizationKey == "play_txt" && label.text!.Value == "SPIELEN");
+        Assert.All(labels, label => Assert.Equal(LanguageTable.WithLineBreaks(Locale.CurrentLanguageStrings[label.localizationKey]), label.text!.Value));
+    }
+
     private HeadlessHost Start(string store)
     {
         var host = new HeadlessHost(3, storePath: store);
