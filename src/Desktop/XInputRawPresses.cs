@@ -16,9 +16,12 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
     private const string ExtensionName = "XInputExtension";
     private const int Success = 0;
     private const int GenericEvent = 35;
+    private const int MappingNotify = 34;
+    private const int MappingPointer = 2;
     private const int RawButtonPress = 15;
     private const int AllMasterDevices = 1;
-    private const int LeftButton = 1;
+    // The core protocol allows at most 255 buttons.
+    private const int MaxButtons = 255;
     // The newest version whose raw events reach every client that asks, grabbed or not.
     private const int WantedMajor = 2;
     private const int WantedMinor = 2;
@@ -27,11 +30,13 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
 
     private readonly IntPtr m_display;
     private readonly int m_opcode;
+    private readonly PointerButtonMap m_buttons = new();
 
     private XInputRawPresses(IntPtr display, int opcode)
     {
         m_display = display;
         m_opcode = opcode;
+        ReadButtonMap();
     }
 
     /// <summary>The reader, or null with one warning naming what is missing; on Windows and macOS the window's own clicks are left as they are.</summary>
@@ -115,11 +120,20 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
         while (XPending(m_display) > 0)
         {
             XNextEvent(m_display, &cookie);
+            // Every client hears of a new button mapping (a player switching to left-handed buttons).
+            if (cookie.Type == MappingNotify && cookie.MappingRequest == MappingPointer) ReadButtonMap();
             if (cookie.Type != GenericEvent || cookie.Extension != m_opcode || XGetEventData(m_display, &cookie) == 0) continue;
-            if (cookie.EventType == RawButtonPress && ((RawEvent*)cookie.Data)->Detail == LeftButton) presses++;
+            if (cookie.EventType == RawButtonPress && m_buttons.IsLeft(((RawEvent*)cookie.Data)->Detail)) presses++;
             XFreeEventData(m_display, &cookie);
         }
         return presses;
+    }
+
+    private void ReadButtonMap()
+    {
+        var logical = stackalloc byte[MaxButtons];
+        var count = XGetPointerMapping(m_display, logical, MaxButtons);
+        m_buttons.Set(new ReadOnlySpan<byte>(logical, Math.Clamp(count, 0, MaxButtons)));
     }
 
     public void Dispose() => XCloseDisplay(m_display);
@@ -131,17 +145,18 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
         return 0;
     }
 
-    /// <summary>An event as Xlib hands it out (192 bytes), read as the extension's cookie.</summary>
+    /// <summary>An event as Xlib hands it out (192 bytes), read as the extension's cookie or as a mapping notice.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct Cookie
     {
         [FieldOffset(0)] public int Type;
         [FieldOffset(32)] public int Extension;
         [FieldOffset(36)] public int EventType;
+        [FieldOffset(40)] public int MappingRequest;
         [FieldOffset(48)] public void* Data;
     }
 
-    /// <summary>The start of a raw event, up to the button it names.</summary>
+    /// <summary>The start of a raw event, up to the physical button it names.</summary>
     [StructLayout(LayoutKind.Explicit)]
     private struct RawEvent
     {
@@ -176,6 +191,9 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XPending(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
 
     [LibraryImport(X11)]
     private static partial int XNextEvent(IntPtr display, Cookie* cookie);
