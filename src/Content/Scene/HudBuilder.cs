@@ -14,6 +14,9 @@ public sealed class HudBuilder(Art art)
     private const float BarHeight = 26f;
     private const float GunRowTop = -60f;
     private const float GunPanelWidth = 300f;
+    private const float KeyBadgeSize = 36f;
+    private const float KeyBadgeFontSize = 28f;
+    private const float KeyBadgeOverlap = 4f;
 
     public SceneObject Build(Transform parent, GameGUIManager hud)
     {
@@ -84,12 +87,16 @@ public sealed class HudBuilder(Art art)
         hud.gunBulletsCountingText = Label(bullets, "", 24, Palette.Ink, TextAnchor.MiddleLeft, TextFit.Shrink);
     }
 
-    /// <summary>Opens the gun upgrade dialog; U does the same on a keyboard.</summary>
+    /// <summary>
+    /// Opens the gun upgrade dialog; its key (U unless the player chose another) is on a badge under its
+    /// left end, since left of it the run clock is close by on a narrow screen.
+    /// </summary>
     private void UpgradeButton(Transform parent)
     {
         var obj = Rect("UpgradeButton", parent, TopRight, new Vector2(-Margin + 8 - GunPanelWidth - 12, GunRowTop + 1), new Vector2(150, 38));
         DialogOpenerButton.AddTo(obj, art, Color.White, DialogType.GunUpgrade).action = GameAction.Upgrade;
         ButtonCaption(obj.Transform, "upgrade_txt", 22);
+        BoundKeyBadge(art, obj.Transform, GameAction.Upgrade, Vector2.Zero, new Vector2(0, 1), new Vector2(0, KeyBadgeOverlap), KeyBadgeSize, KeyBadgeFontSize);
     }
 
     /// <summary>The time into the run at the top middle, on a plate, under its caption.</summary>
@@ -104,7 +111,7 @@ public sealed class HudBuilder(Art art)
         clock.label = Label(value, "00:00", 36, Palette.Ink, TextAnchor.MiddleCenter, TextFit.Shrink);
     }
 
-    /// <summary>Left of the run clock; P or the pad's start button does the same.</summary>
+    /// <summary>Left of the run clock, its key (P unless the player chose another) on a badge at its left; the pad's start button does the same.</summary>
     private void PauseButton(Transform parent)
     {
         var obj = Rect("PauseButton", parent, TopCenter, new Vector2(-130, -14), new Vector2(66, 66));
@@ -112,6 +119,7 @@ public sealed class HudBuilder(Art art)
         obj.AddComponent<PauseButton>();
         Shortcut(button).action = GameAction.Pause;
         Label(Stretched("Caption", obj.Transform), "II", 34, Palette.ButtonText, TextAnchor.MiddleCenter);
+        BoundKeyBadge(art, obj.Transform, GameAction.Pause, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(KeyBadgeOverlap, 0), KeyBadgeSize, KeyBadgeFontSize);
     }
 
     private SceneObject LifeIcon()

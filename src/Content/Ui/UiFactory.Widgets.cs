@@ -64,11 +64,30 @@ public static partial class UiFactory
     }
 
     /// <summary>The round badge at a button's top left corner that names the key pressing it; the caller writes the key.</summary>
-    public static (SceneObject Badge, Text Key) KeyBadge(Art art, Transform button, Vector2 position, float fontSize)
+    public static (SceneObject Badge, Text Key) KeyBadge(Art art, Transform button, Vector2 position, float fontSize, float size = KeyBadgeSize)
     {
-        var badge = Rect("KeyBadge", button, TopLeft, position, new Vector2(KeyBadgeSize, KeyBadgeSize));
+        var badge = Rect("KeyBadge", button, TopLeft, position, new Vector2(size, size));
         Image(badge, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
         var key = Label(Stretched("Key", badge.Transform), "", fontSize, Palette.Gold, TextAnchor.MiddleCenter);
         return (badge, key);
+    }
+
+    /// <summary>
+    /// A key badge just over the edge of a button so it reads as the button's, naming the key bound to
+    /// the action now. It sits at a point of the button by its own pivot, so a longer name widens it
+    /// away from that point: keep the pivot on the side facing the button's caption.
+    /// </summary>
+    public static BindingLabel BoundKeyBadge(Art art, Transform button, GameAction action, Vector2 anchor, Vector2 pivot, Vector2 offset, float size, float fontSize)
+    {
+        var (badge, key) = KeyBadge(art, button, Vector2.Zero, fontSize, size);
+        var plate = (RectTransform)badge.Transform;
+        plate.Anchor(anchor);
+        plate.Pivot = pivot;
+        plate.AnchoredPosition = offset;
+        var name = key.SceneObject.AddComponent<BindingLabel>();
+        name.label = key;
+        name.plate = plate;
+        name.SetAction(action);
+        return name;
     }
 }

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Input;
+using Engine.UI;
+using Tarn.Brawlet.Tests.Home;
+using Tarn.Brawlet.Tests.Localization;
+using Tarn.Localization;
+
+namespace Tarn.Brawlet.Tests.Hud;
+
+/// <summary>The fight's pause and upgrade buttons name the keys that press them, beside themselves and over nothing else.</summary>
+public sealed class HudKeyBadgesTests : IDisposable
+{
+    /// <summary>What the badges must keep clear of: everything else at the top of the fight's HUD.</summary>
+    private static readonly string[] s_neighbours =
+        ["Lives", "Health", "Experience", "Level", "RunClock", "PauseButton", "UpgradeButton", "GunPanel", "Coins", "CoinIcon"];
+
+    private static GameHost Fight()
+    {
+        var game = new GameHost();
+        GameManager.Ins.PlayGame();
+        game.Host.Run(0.5f);
+        return game;
+    }
+
+    private static BindingLabel Badge(GameHost game, GameAction action) =>
+        game.Host.Runtime.FindAllActive<BindingLabel>().Single(b => b.action == action);
+
+    private static string Shown(GameHost game, GameAction action) => Badge(game, action).label!.Value;
+
+    private static void Bind(GameHost game, GameAction action, Key key)
+    {
+        Assert.True(KeyBindings.TryBind(action, key, out _), $"{key} was refused for {action}");
+        game.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(GameAction.Pause, "P", Key.T)]
+    [InlineData(GameAction.Upgrade, "U", Key.Y)]
+    public void Each_button_names_its_key_and_follows_a_rebinding_a_reset_and_a_language_switch(GameAction action, string key, Key other)
+    {
+        using var game = Fight();
+        Assert.Equal(key, Shown(game, action));
+
+        Bind(game, action, other);
+        Assert.Equal(other.ToString(), Shown(game, action));
+        Bind(game, action, Key.LeftShift);
+        LocalizeBase.SetCurrentLanguage(SystemLanguage.German);
+        game.Host.Step();
+        Assert.Equal("Umsch", Shown(game, action));
+
+        KeyBindings.ResetToDefaults();
+        game.Host.Step();
+        Assert.Equal(key, Shown(game, action));
+    }
+
+    [Theory]
+    [InlineData(GameAction.Pause, "PauseButton")]
+    [InlineData(GameAction.Upgrade, "UpgradeButton")]
+    public void The_badge_touches_its_own_button(GameAction action, string button)
+    {
+        using var game = Fight();
+        var badge = Bounds(Badge(game, action).plate!);
+        var own = Bounds(Rect(button));
+        Assert.True(Overlap(badge, own) > 0f, $"the {action} badge {badge} is apart from its button {own}");
+    }
+
+    public static TheoryData<SystemLanguage, int, int, int> Screens()
+    {
+        var rows = new TheoryData<SystemLanguage, int, int, int>();
+        foreach (var language in TestLanguages.All)
+            foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+                foreach (var percent in new[] { 100, 150 })
+                    rows.Add(language, width, height, percent);
+        return rows;
+    }
+
+    /// <summary>The letters, then the widest names there are, each way round: the badges grow away from their buttons and must still cover nothing.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_badges_cover_nothing_else_on_the_hud(SystemLanguage language, int width, int height, int percent)
+    {
+        Device.LanguageOverride = language;
+        using var game = Fight();
+        var canvases = game.Host.Runtime.System<CanvasSystem>();
+        canvases.ScreenSize = new Vector2(width, height);
+        canvases.UiScale = percent / 100f;
+        game.Host.Step();
+        AssertClear(game);
+
+        foreach (var (pause, upgrade) in new[] { (Key.LeftShift, Key.LeftControl), (Key.LeftControl, Key.LeftShift), (Key.Tab, Key.Escape) })
+        {
+            KeyBindings.ResetToDefaults();
+            Bind(game, GameAction.Back, Key.Q);
+            Bind(game, GameAction.Pause, pause);
+            Bind(game, GameAction.Upgrade, upgrade);
+            AssertClear(game);
+        }
+    }
+
+    private static void AssertClear(GameHost game)
+    {
+        var screen = Bounds((RectTransform)GameGUIManager.Ins.GetComponent<Canvas>()!.Transform);
+        foreach (var action in new[] { GameAction.Pause, GameAction.Upgrade })
+        {
+            var label = Badge(game, action);
+            var badge = Bounds(label.plate!);
+            Assert.True(badge.Min.X >= screen.Min.X && badge.Max.X <= screen.Max.X && badge.Min.Y >= screen.Min.Y && badge.Max.Y <= screen.Max.Y,
+                $"the {action} badge {badge} leaves the screen {screen}");
+            var own = action == GameAction.Pause ? "PauseButton" : "UpgradeButton";
+            foreach (var name in s_neighbours.Where(n => n != own))
+                Assert.True(Overlap(badge, Bounds(Rect(name))) <= 0.01f, $"the {action} badge '{label.label!.Value}' {badge} covers {name} {Bounds(Rect(name))}");
+            var other = Badge(game, action == GameAction.Pause ? GameAction.Upgrade : GameAction.Pause);
+            Assert.True(Overlap(badge, Bounds(other.plate!)) <= 0.01f, "the two badges overlap");
+        }
+    }
+
+    private static RectTransform Rect(string name) =>
+        (RectTransform)GameGUIManager.Ins.SceneObject.Named(name).Transform;
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    /// <summary>The area two rectangles share; zero for rectangles that only touch or lie apart.</summary>
+    private static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0f;
+    }
+
+    public void Dispose() => Device.LanguageOverride = null;
+}
