@@ -15,6 +15,7 @@ public static partial class UiFactory
 
     public const float DialogButtonFontSize = 38f;
     private const float KeyBadgeSize = 40f;
+    private const float KeyBadgeRim = 2f;
 
     /// <summary>A button on the game's button picture.</summary>
     public static Button Button(Art art, SceneObject obj, Color tint) => Button(obj, art.UiSprite("ui/button.png"), tint);
@@ -75,7 +76,8 @@ public static partial class UiFactory
     /// <summary>
     /// A key badge just over the edge of a button so it reads as the button's, naming the key bound to
     /// the action now. It sits at a point of the button by its own pivot, so a longer name widens it
-    /// away from that point: keep the pivot on the side facing the button's caption.
+    /// away from that point: keep the pivot on the side facing the button's caption. Off the button it
+    /// lies on the dark arena, so a gold rim shows its shape.
     /// </summary>
     public static BindingLabel BoundKeyBadge(Art art, Transform button, GameAction action, Vector2 anchor, Vector2 pivot, Vector2 offset, float size, float fontSize)
     {
@@ -84,6 +86,11 @@ public static partial class UiFactory
         plate.Anchor(anchor);
         plate.Pivot = pivot;
         plate.AnchoredPosition = offset;
+        var face = Stretched("Face", plate);
+        ((RectTransform)face.Transform).SizeDelta = new Vector2(-2 * KeyBadgeRim, -2 * KeyBadgeRim);
+        Image(face, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
+        face.Transform.SetSiblingIndex(0);
+        badge.GetComponent<Image>()!.Color = Palette.Gold;
         var name = key.SceneObject.AddComponent<BindingLabel>();
         name.label = key;
         name.plate = plate;
