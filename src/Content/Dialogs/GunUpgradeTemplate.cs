@@ -16,7 +16,7 @@ public sealed class GunUpgradeTemplate(Art art)
 
         dialog.itemUITemplate = UpgradeControlsTemplate.Build(art, panel, dialog, dialog.Upgrade, new UpgradeControlsTemplate.Layout(
             Stats: new Vector2(0, 24), RowWidth: 540, RowCount: 4, ButtonsY: -178, UpgradeX: -130, UpgradeWidth: 300,
-            CaptionBesideCoin: 34, CaptionWidth: 208, CaptionSize: 36, CloseX: 160));
+            CaptionBesideCoin: 29, CaptionWidth: 198, CaptionSize: 36, CloseX: 160));
         return dialog;
     }
 }

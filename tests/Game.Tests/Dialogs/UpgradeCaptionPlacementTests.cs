@@ -60,6 +60,35 @@ public class UpgradeCaptionPlacementTests
         }
     }
 
+    /// <summary>The caption keeps as much room to the button's right edge as the coin keeps to its left one, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(PricedCaptions))]
+    public void A_priced_caption_keeps_the_coin_s_margin_from_the_button_s_right_edge(SystemLanguage language, string dialog)
+    {
+        Device.LanguageOverride = language;
+        try
+        {
+            using var game = new GameHost();
+            var (list, line) = CaptionOnScreen(game.Host, dialog, atTop: false);
+            var middle = line.Position.Y + line.Size / 2f;
+            var coin = list.Commands.OfType<SpriteCommand>()
+                .Where(s => s.Texture.Path == "ui/coin.png")
+                .Single(s => Math.Abs((s.TopLeft.Y + s.BottomRight.Y) / 2f - middle) < line.Size);
+            var button = list.Commands.OfType<SpriteCommand>()
+                .Where(s => s.Texture.Path == "ui/button.png")
+                .Single(s => s.TopLeft.X <= line.Position.X && line.Position.X <= s.BottomRight.X && Math.Min(s.TopLeft.Y, s.BottomRight.Y) <= middle && middle <= Math.Max(s.TopLeft.Y, s.BottomRight.Y));
+            var margin = Math.Min(coin.TopLeft.X, coin.BottomRight.X) - Math.Min(button.TopLeft.X, button.BottomRight.X);
+            var end = line.Position.X + BuiltInFont.Width(line.Text, line.Size);
+            var edge = Math.Max(button.TopLeft.X, button.BottomRight.X);
+
+            Assert.True(end <= edge - margin + 0.05f, $"'{line.Text}' ends at {end:0.0}, {edge - end:0.0} from its button's edge; the coin keeps {margin:0.0}");
+        }
+        finally
+        {
+            Device.LanguageOverride = null;
+        }
+    }
+
     private const float CoinGap = 4f;
     private const int LongestPrice = 99999;
 
