@@ -38,7 +38,7 @@ public sealed class SkillUpgradeTemplate(Art art)
 
         dialog.statItemUI = UpgradeControlsTemplate.Build(art, panel, dialog, dialog.UpgradeBtn, new UpgradeControlsTemplate.Layout(
             Stats: new Vector2(0, -60), RowWidth: 600, RowCount: 3, ButtonsY: -235, UpgradeX: -115, UpgradeWidth: 360,
-            CaptionBesideCoin: 25, CaptionWidth: 266, CaptionSize: 30, CloseX: 195));
+            CaptionBesideCoin: 28, CaptionWidth: 260, CaptionSize: 30, CloseX: 195));
         return dialog;
     }
 
