@@ -91,7 +91,8 @@ public static partial class UiFactory
         Image(face, art.UiSprite("ui/skill_ring.png"), Palette.Backdrop);
         face.Transform.SetSiblingIndex(0);
         badge.GetComponent<Image>()!.Color = Palette.Gold;
-        var name = key.SceneObject.AddComponent<BindingLabel>();
+        // On the button, not the badge, so it still runs while the badge is hidden and can show it again.
+        var name = button.SceneObject.AddComponent<BindingLabel>();
         name.label = key;
         name.plate = plate;
         name.SetAction(action);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Localization;
@@ -7,9 +8,10 @@ using Tarn.Localization;
 namespace Tarn.Brawlet;
 
 /// <summary>
-/// The key name on a button's badge: the key the player gave the action, written again after a
-/// rebinding, a reset or a language switch. The badge widens for a name longer than a letter
-/// ("Tab", "Umsch"), taking the room from the caption beside it, and hides when there is no name.
+/// The key name on a button's badge: the key the player gave the action, or its pad button while a
+/// gamepad is connected, written again after a rebinding, a reset, a language switch or a plugging. The badge widens for a name longer than a letter
+/// ("Tab", "Umsch"), taking the room from the caption beside it, and hides when there is no name
+/// (on a pad, for an action no pad button presses).
 /// </summary>
 public class BindingLabel : Component, ILocalizedTexts
 {
@@ -26,9 +28,12 @@ public class BindingLabel : Component, ILocalizedTexts
     /// <summary>Shown when no action is set: a key no one changes.</summary>
     public string fixedName = "";
     private KeyNamesWatch m_names;
+    private bool m_onPad;
     private float m_besideWidth = -1f;
 
-    public string KeyName => action == GameAction.None ? fixedName : KeyNames.Of(KeyBindings.KeyOf(action));
+    public string KeyName => action == GameAction.None ? fixedName
+        : m_onPad ? KeyBindings.PadOf(action) is { } pad ? KeyNames.Of(pad) : ""
+        : KeyNames.Of(KeyBindings.KeyOf(action));
 
     public void SetAction(GameAction shownAction, string shownFixedName = "")
     {
@@ -41,12 +46,16 @@ public class BindingLabel : Component, ILocalizedTexts
 
     protected override void OnFrame()
     {
-        if (m_names.Changed()) Show();
+        var onPad = Gamepad.IsConnected;
+        if (!m_names.Changed() && onPad == m_onPad) return;
+        m_onPad = onPad;
+        Show();
     }
 
     public void UpdateLocale()
     {
         m_names.Shown();
+        m_onPad = Gamepad.IsConnected;
         Show();
     }
 

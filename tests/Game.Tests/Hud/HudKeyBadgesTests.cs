@@ -54,6 +54,27 @@ public sealed class HudKeyBadgesTests : IDisposable
         Assert.Equal(key, Shown(game, action));
     }
 
+    [Fact]
+    public void On_a_pad_the_badges_name_the_pad_buttons_and_one_with_none_hides()
+    {
+        using var game = Fight();
+        var pad = game.Host.Runtime.Input.Pad;
+        pad.Connect("Test pad");
+        game.Host.Step();
+        Assert.Equal("Start", Shown(game, GameAction.Pause));
+        Assert.False(Badge(game, GameAction.Upgrade).plate!.SceneObject.ActiveInHierarchy);
+
+        Assert.Contains(KeyBindings.TryBind(GameAction.Upgrade, PadButton.DPadRight).Outcome, new[] { PadBindOutcome.Bound, PadBindOutcome.Swapped });
+        game.Host.Step();
+        Assert.True(Badge(game, GameAction.Upgrade).plate!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("D-pad right", Shown(game, GameAction.Upgrade));
+
+        pad.Disconnect();
+        game.Host.Step();
+        Assert.Equal("P", Shown(game, GameAction.Pause));
+        Assert.Equal("U", Shown(game, GameAction.Upgrade));
+    }
+
     [Theory]
     [InlineData(GameAction.Pause, "PauseButton")]
     [InlineData(GameAction.Upgrade, "UpgradeButton")]
@@ -75,7 +96,7 @@ public sealed class HudKeyBadgesTests : IDisposable
         return rows;
     }
 
-    /// <summary>The letters, then the widest names there are, each way round: the badges grow away from their buttons and must still cover nothing.</summary>
+    /// <summary>The letters, then the widest key names there are, each way round, then the pad's names: the badges grow away from their buttons and must still cover nothing.</summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void The_badges_cover_nothing_else_on_the_hud(SystemLanguage language, int width, int height, int percent)
@@ -94,6 +115,16 @@ public sealed class HudKeyBadgesTests : IDisposable
             Bind(game, GameAction.Back, Key.Q);
             Bind(game, GameAction.Pause, pause);
             Bind(game, GameAction.Upgrade, upgrade);
+            AssertClear(game);
+        }
+
+        // On a pad the pause badge says Start, and the upgrade badge the longest names there are.
+        game.Host.Runtime.Input.Pad.Connect("Test pad");
+        foreach (var pad in new[] { PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight })
+        {
+            KeyBindings.TryBind(GameAction.Upgrade, pad);
+            game.Host.Step();
+            Assert.Equal(KeyNames.Of(pad), Shown(game, GameAction.Upgrade));
             AssertClear(game);
         }
     }
