@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
-using Engine.Hosting;
-using Tarn.Brawlet.Content;
 using Xunit.Abstractions;
 
 namespace Tarn.Brawlet.Tests.Soak;
@@ -10,18 +7,21 @@ namespace Tarn.Brawlet.Tests.Soak;
 /// <summary>
 /// Long seeded play through the headless host: the store on disk stays whole and agrees with the game's
 /// coins all along, nothing is logged, and memory stays flat. Minutes of game time come from
-/// BRAWLET_SOAK_MINUTES (an hour is 60); the suite plays a short while.
+/// BRAWLET_SOAK_MINUTES (an hour is 60); the suite plays a short while. The play runs in a process of
+/// its own (SoakPlayer), because in this one whatever earlier tests left behind is freed at moments of
+/// its own and would be counted as the game's memory.
 /// </summary>
 public class SoakTests(ITestOutputHelper output)
 {
     public const string Variable = "BRAWLET_SOAK_MINUTES";
     private const double SuiteMinutes = 20;
-    private const float CheckEverySeconds = 5f;
-    private const float SampleEverySeconds = 10f;
     private const double AllowedBytesPerMinute = 16 * 1024;
     // Memory rises while one game goes on (more enemies, unlocked skills) and falls when the next begins;
     // that rise must not count as growth in a short run, so the run may grow this much in all besides.
     private const double AllowedSawtoothBytes = 1024 * 1024;
+    // Only there so a hung player cannot stall the suite: a game minute takes well under a second even on a
+    // machine busy with several suites at once.
+    private static readonly TimeSpan s_limitPerGameMinute = TimeSpan.FromSeconds(6);
 
     [Fact]
     public void Random_play_keeps_the_store_whole_logs_nothing_and_memory_flat()
@@ -30,40 +30,58 @@ public class SoakTests(ITestOutputHelper output)
             ? asked
             : SuiteMinutes;
         using var temp = new TempFolder();
-        var storePath = Path.Combine(temp.Path, "prefs.json");
-        using var host = new HeadlessHost(seed: 2026, storePath: storePath);
-        GameBoot.StartDetached(host.Runtime);
-        var player = new RandomPlayer(seed: 2026);
-        var frames = (long)(minutes * 60 / host.FrameTime);
-        var checkEvery = (long)(CheckEverySeconds / host.FrameTime);
-        var sampleEvery = (long)(SampleEverySeconds / host.FrameTime);
-        var warmUp = frames / 5;
-        var samples = new List<(double Minute, long Bytes)>();
-        var games = 0;
         var clock = Stopwatch.StartNew();
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            var wasOver = GameManager.Ins.state == GameState.GAMEOVER;
-            player.Next(host.Runtime.Input, paused: Engine.Time.TimeScale == 0f);
-            host.Step();
-            if (wasOver && GameManager.Ins.state != GameState.GAMEOVER) games++;
-            if (frame % checkEvery == 0)
-            {
-                Assert.False(host.Runtime.Store.IsDirty, $"the store did not reach the disk by frame {frame}");
-                Assert.Equal(GameData.Ins.coins, StoreOnDisk.Coins(storePath));
-                Assert.True(Log.Entries.Count == 0, $"logged by frame {frame}: {string.Join("\n", Log.Entries)}");
-            }
-            if (frame > warmUp && frame % sampleEvery == 0)
-                samples.Add((frame * host.FrameTime / 60.0, GC.GetTotalMemory(forceFullCollection: true)));
-        }
+        var (exitCode, lines) = RunPlayer(temp.StoreFile, minutes);
+        var report = string.Join("\n", lines);
+        Assert.True(exitCode == 0, $"the soak player failed (exit code {exitCode}):\n{report}");
 
+        var samples = lines.Where(line => line.StartsWith("sample ", StringComparison.Ordinal)).Select(ParseSample).ToList();
+        Assert.NotEmpty(samples);
         var slope = Slope(samples);
-        output.WriteLine($"{minutes} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s, {games} games played again after a game over, " +
-                         $"{GameData.Ins.coins} coins, memory slope {slope / 1024:F1} KB per game minute over {samples.Count} samples");
+        output.WriteLine($"{lines.First(line => !line.StartsWith("sample ", StringComparison.Ordinal))} in {clock.Elapsed.TotalSeconds:F0} s, " +
+                         $"memory slope {slope / 1024:F1} KB per game minute over {samples.Count} samples");
         output.WriteLine("memory samples (game minute: KB): " + string.Join(", ", samples.Select(s => $"{s.Minute:F1}: {s.Bytes / 1024}")));
-        Assert.Empty(Log.Entries);
         var allowed = AllowedBytesPerMinute + AllowedSawtoothBytes / minutes;
         Assert.True(slope < allowed, $"memory grows by {slope / 1024:F1} KB per game minute, more than the {allowed / 1024:F1} allowed over {minutes} minutes");
+    }
+
+    private static (int ExitCode, List<string> Lines) RunPlayer(string storeFile, double minutes)
+    {
+        var start = new ProcessStartInfo(Dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SoakPlayer.dll"));
+        start.ArgumentList.Add(storeFile);
+        start.ArgumentList.Add(minutes.ToString("R", CultureInfo.InvariantCulture));
+        var lines = new List<string>();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var limit = s_limitPerGameMinute * Math.Max(minutes, 1);
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            lock (lines) Assert.Fail($"the soak player did not finish {minutes} game minutes within {limit.TotalSeconds:F0} s:\n{string.Join("\n", lines)}");
+        }
+        process.WaitForExit(); // drains the output readers
+        lock (lines) return (process.ExitCode, lines.ToList());
+    }
+
+    /// <summary>The dotnet host running these tests, so the player uses the same runtime.</summary>
+    private static string Dotnet =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    private static (double Minute, long Bytes) ParseSample(string line)
+    {
+        var parts = line.Split(' ');
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
     /// <summary>Least-squares growth in bytes per minute.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 
-namespace Tarn.Brawlet.Tests.Soak;
+namespace Tarn.Brawlet.SoakPlayer;
 
 /// <summary>
 /// A seeded player who never stops: runs about with the keys, drags the on-screen stick, drops bombs,
