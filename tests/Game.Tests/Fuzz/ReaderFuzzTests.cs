@@ -15,29 +15,32 @@ namespace Tarn.Brawlet.Tests.Fuzz;
 /// </summary>
 public class ReaderFuzzTests(ITestOutputHelper output)
 {
+    // An input takes microseconds; a whole second is a runaway loop, not a busy machine.
     private static readonly TimeSpan s_slowInput = TimeSpan.FromSeconds(1);
     private const long AllowedGrowth = 8 * 1024 * 1024;
 
     public static TheoryData<string> Targets => new(s_targets.Keys);
 
-    private static readonly Dictionary<string, Action<string>> s_targets = new()
+    // The suite tries the same seeded inputs every run, as many as a loaded machine gets through in a few seconds;
+    // the record serializer reads three records per input, so it gets fewer.
+    private static readonly Dictionary<string, (Action<string> Check, int SuiteInputs)> s_targets = new()
     {
-        ["JSON reader"] = CheckJsonReader,
-        ["record serializer"] = CheckRecordSerializer,
-        ["language table reader"] = CheckLanguageTable,
+        ["JSON reader"] = (CheckJsonReader, 50_000),
+        ["record serializer"] = (CheckRecordSerializer, 10_000),
+        ["language table reader"] = (CheckLanguageTable, 50_000),
     };
 
     [Theory]
     [MemberData(nameof(Targets))]
     public void No_input_throws_hangs_or_grows_memory(string target)
     {
-        var check = s_targets[target];
+        var (check, suiteInputs) = s_targets[target];
         var mutator = new TextMutator(Corpus(), seed: target.Length * 7919);
         var budget = FuzzBudget.PerTarget;
         var clock = Stopwatch.StartNew();
         var tried = 0L;
         var baseline = 0L;
-        while (clock.Elapsed < budget)
+        while (tried < suiteInputs || clock.Elapsed < budget)
         {
             var input = mutator.Next();
             var started = clock.Elapsed;
@@ -53,11 +56,10 @@ public class ReaderFuzzTests(ITestOutputHelper output)
             tried++;
             // The readers log what they refuse; the log is not what is measured.
             if (tried % 1000 == 0) Log.Clear();
-            if (baseline == 0 && clock.Elapsed > budget / 5) baseline = Retained();
+            if (tried == suiteInputs / 5) baseline = Retained();
         }
         var grown = Retained() - baseline;
         output.WriteLine($"{target}: {tried} inputs in {clock.Elapsed.TotalSeconds:F1} s, retained memory {grown / 1024} KB more than after the warm-up");
-        Assert.True(tried > 1000, $"{target}: only {tried} inputs were tried");
         Assert.True(grown < AllowedGrowth, $"{target}: {grown} bytes more are retained than after the warm-up");
     }
 
