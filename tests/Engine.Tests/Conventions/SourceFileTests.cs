@@ -11,6 +11,7 @@ public class SourceFileTests
         ["Desktop.Tests"] = "Brawlet.Desktop.Tests",
         ["TestSupport"] = "Brawlet.TestSupport",
         ["StoreStress"] = "StoreStress",
+        ["SoakPlayer"] = "Tarn.Brawlet.SoakPlayer",
     };
 
     // Files that declare no type: top-level statements and assembly attributes.
