@@ -64,7 +64,8 @@ internal sealed class DesktopHost : EngineHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToStop);
-        var display = DisplayProbe.TryConnect(out var noWindow);
+        // Closed early below, once the window has its own connection; the using closes it on any way out before that.
+        using var display = DisplayProbe.TryConnect(out var noWindow);
         if (display is null)
         {
             Console.Error.WriteLine($"Brawlet: no window could be opened: {noWindow}.");

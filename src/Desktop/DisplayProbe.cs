@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Brawlet.Desktop.X11Native;
 
 namespace Brawlet.Desktop;
 
@@ -9,10 +9,8 @@ namespace Brawlet.Desktop;
 /// its own: an X server whose last client leaves resets itself, and a window opened meanwhile waits
 /// for that (40 ms under xvfb-run, where the game is the only client).
 /// </summary>
-internal sealed partial class DisplayProbe : IDisposable
+internal sealed class DisplayProbe : IDisposable
 {
-    private const string X11 = "libX11.so.6";
-
     private IntPtr m_display;
 
     private DisplayProbe(IntPtr display) => m_display = display;
@@ -37,22 +35,16 @@ internal sealed partial class DisplayProbe : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            problem = $"the X11 library ({X11}) is not installed";
+            problem = $"the X11 library ({X11Native.Library}) is not installed";
             return null;
         }
     }
 
-    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    /// <summary>Closes the probe's connection, once the window has its own; later calls do nothing.</summary>
     public void Dispose()
     {
         if (m_display == IntPtr.Zero) return;
         XCloseDisplay(m_display);
         m_display = IntPtr.Zero;
     }
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
 }

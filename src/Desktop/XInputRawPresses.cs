@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine;
+using static Brawlet.Desktop.X11Native;
 
 namespace Brawlet.Desktop;
 
@@ -11,7 +12,6 @@ namespace Brawlet.Desktop;
 /// </summary>
 internal sealed unsafe partial class XInputRawPresses : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const string ExtensionName = "XInputExtension";
     private const int Success = 0;
@@ -170,39 +170,6 @@ internal sealed unsafe partial class XInputRawPresses : IDisposable
         public int Length;
         public byte* Bits;
     }
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, int* opcode, int* firstEvent, int* firstError);
-
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(IntPtr display, int discard);
-
-    [LibraryImport(X11)]
-    private static partial delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
-
-    [LibraryImport(X11)]
-    private static partial int XNextEvent(IntPtr display, Cookie* cookie);
-
-    [LibraryImport(X11)]
-    private static partial int XGetEventData(IntPtr display, Cookie* cookie);
-
-    [LibraryImport(X11)]
-    private static partial void XFreeEventData(IntPtr display, Cookie* cookie);
 
     [LibraryImport(Xi)]
     private static partial int XIQueryVersion(IntPtr display, int* major, int* minor);
