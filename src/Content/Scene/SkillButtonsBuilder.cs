@@ -14,12 +14,15 @@ public sealed class SkillButtonsBuilder(Art art)
 {
     private const float ButtonSize = 110f;
     private const float Margin = 40f;
+    private const float ButtonGap = 20f;
+    /// <summary>How far the key badge pokes out past its button's top left corner.</summary>
+    private const float BadgeOverhang = 4f;
     private static readonly Vector2 BottomRight = new(1, 0);
 
     public void Build(Transform parent, GameGUIManager hud)
     {
-        var row = Rect("SkillButtons", parent, BottomRight, new Vector2(-Margin, Margin), new Vector2(ButtonSize * 3 + 40, ButtonSize));
-        GridLayout(row, new Vector2(ButtonSize, ButtonSize), new Vector2(20, 0), Corner.UpperRight, TextAnchor.MiddleRight);
+        var row = Rect("SkillButtons", parent, BottomRight, new Vector2(-Margin, Margin), new Vector2(ButtonSize * 3 + 2 * ButtonGap, ButtonSize));
+        GridLayout(row, new Vector2(ButtonSize, ButtonSize), new Vector2(ButtonGap, 0), Corner.UpperRight, TextAnchor.MiddleRight);
         hud.skillBtnGrid = row.Transform;
         hud.skillButtonTemplate = ButtonTemplate();
         hud.skillButtonKeys = Places;
@@ -72,7 +75,9 @@ public sealed class SkillButtonsBuilder(Art art)
         var icon = Image(iconObj, null, Color.White);
 
         // In the free corner above the ring, where the joystick thumb never is.
-        var (badge, keyLabel) = KeyBadge(art, root.Transform, new Vector2(-4, 4), 32);
+        var (badge, keyLabel) = KeyBadge(art, root.Transform, new Vector2(-BadgeOverhang, BadgeOverhang), 32);
+        // A long name ("Kreuz rechts") keeps to one line and shrinks rather than reach the next button.
+        keyLabel.Fit = TextFit.Shrink;
         badge.SetActive(false);
         var shortcut = Shortcut(button);
 
@@ -82,6 +87,8 @@ public sealed class SkillButtonsBuilder(Art art)
         var keyName = keyLabel.SceneObject.AddComponent<BindingLabel>();
         keyName.label = keyLabel;
         keyName.plate = (RectTransform)badge.Transform;
+        // Out over half the gap to the next button at most, leaving the next badge's overhang clear.
+        keyName.maxWidth = ButtonSize + BadgeOverhang + ButtonGap / 2;
         skillButton.keyName = keyName;
         skillButton.fillerImage = bar;
         skillButton.hudIcon = icon;

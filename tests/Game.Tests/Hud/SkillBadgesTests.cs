@@ -111,6 +111,9 @@ public sealed class SkillBadgesTests : IDisposable
             var name = label.label!.Value;
             Assert.True(badge.Min.X >= screen.Min.X && badge.Max.X <= screen.Max.X && badge.Min.Y >= screen.Min.Y && badge.Max.Y <= screen.Max.Y,
                 $"the '{name}' badge {badge} leaves the screen {screen}");
+            var text = label.label;
+            Assert.True(text.FittedLines.Count == 1 && BuiltInFont.Width(name, text.FittedFontSize) <= text.RectTransform!.LocalRect.Size.X + 0.01f,
+                $"'{name}' spills out of its badge at {text.FittedFontSize}: {BuiltInFont.Width(name, text.FittedFontSize)} in {text.RectTransform!.LocalRect.Size.X}");
             var own = label.action == GameAction.SkillList ? GameGUIManager.Ins.skillDialogBtn!.Transform : row.Single(b => b.keyName == label).Transform;
             foreach (var (other, box) in buttons.Where(b => b.Box != Bounds((RectTransform)own)))
                 Assert.True(Overlap(badge, box) <= 0.01f, $"the '{name}' badge {badge} covers {other} {box}");
