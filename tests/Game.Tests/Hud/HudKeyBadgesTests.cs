@@ -81,9 +81,9 @@ public sealed class HudKeyBadgesTests : IDisposable
     public void The_badge_touches_its_own_button(GameAction action, string button)
     {
         using var game = Fight();
-        var badge = Bounds(Badge(game, action).plate!);
-        var own = Bounds(Rect(button));
-        Assert.True(Overlap(badge, own) > 0f, $"the {action} badge {badge} is apart from its button {own}");
+        var badge = ScreenBoxes.Bounds(Badge(game, action).plate!);
+        var own = ScreenBoxes.Bounds(Rect(button));
+        Assert.True(ScreenBoxes.Overlap(badge, own) > 0f, $"the {action} badge {badge} is apart from its button {own}");
     }
 
     public static TheoryData<SystemLanguage, int, int, int> Screens()
@@ -131,36 +131,23 @@ public sealed class HudKeyBadgesTests : IDisposable
 
     private static void AssertClear(GameHost game)
     {
-        var screen = Bounds((RectTransform)GameGUIManager.Ins.GetComponent<Canvas>()!.Transform);
+        var screen = ScreenBoxes.Bounds((RectTransform)GameGUIManager.Ins.GetComponent<Canvas>()!.Transform);
         foreach (var action in new[] { GameAction.Pause, GameAction.Upgrade })
         {
             var label = Badge(game, action);
-            var badge = Bounds(label.plate!);
-            Assert.True(badge.Min.X >= screen.Min.X && badge.Max.X <= screen.Max.X && badge.Min.Y >= screen.Min.Y && badge.Max.Y <= screen.Max.Y,
+            var badge = ScreenBoxes.Bounds(label.plate!);
+            Assert.True(ScreenBoxes.Within(badge, screen),
                 $"the {action} badge {badge} leaves the screen {screen}");
             var own = action == GameAction.Pause ? "PauseButton" : "UpgradeButton";
             foreach (var name in s_neighbours.Where(n => n != own))
-                Assert.True(Overlap(badge, Bounds(Rect(name))) <= 0.01f, $"the {action} badge '{label.label!.Value}' {badge} covers {name} {Bounds(Rect(name))}");
+                Assert.True(ScreenBoxes.Overlap(badge, ScreenBoxes.Bounds(Rect(name))) <= 0.01f, $"the {action} badge '{label.label!.Value}' {badge} covers {name} {ScreenBoxes.Bounds(Rect(name))}");
             var other = Badge(game, action == GameAction.Pause ? GameAction.Upgrade : GameAction.Pause);
-            Assert.True(Overlap(badge, Bounds(other.plate!)) <= 0.01f, "the two badges overlap");
+            Assert.True(ScreenBoxes.Overlap(badge, ScreenBoxes.Bounds(other.plate!)) <= 0.01f, "the two badges overlap");
         }
     }
 
     private static RectTransform Rect(string name) =>
         (RectTransform)GameGUIManager.Ins.SceneObject.Named(name).Transform;
-
-    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
-    {
-        var corners = rect.GetWorldCorners();
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
-
-    /// <summary>The area two rectangles share; zero for rectangles that only touch or lie apart.</summary>
-    private static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0f;
-    }
 
     public void Dispose() => Device.LanguageOverride = null;
 }

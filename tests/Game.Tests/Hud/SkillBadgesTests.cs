@@ -100,39 +100,26 @@ public sealed class SkillBadgesTests : IDisposable
 
     private static void AssertClear()
     {
-        var screen = Bounds((RectTransform)GameGUIManager.Ins.GetComponent<Canvas>()!.Transform);
+        var screen = ScreenBoxes.Bounds((RectTransform)GameGUIManager.Ins.GetComponent<Canvas>()!.Transform);
         var row = Buttons();
         var plates = row.Select(b => b.keyName!).Append(ListBadge()).Where(b => b.plate!.SceneObject.ActiveInHierarchy).ToArray();
-        var buttons = row.Select(b => (Name: b.SceneObject.Name, Box: Bounds((RectTransform)b.Transform)))
-            .Append((Name: "SkillListButton", Box: Bounds((RectTransform)GameGUIManager.Ins.skillDialogBtn!.Transform))).ToArray();
+        var buttons = row.Select(b => (Name: b.SceneObject.Name, Box: ScreenBoxes.Bounds((RectTransform)b.Transform)))
+            .Append((Name: "SkillListButton", Box: ScreenBoxes.Bounds((RectTransform)GameGUIManager.Ins.skillDialogBtn!.Transform))).ToArray();
         foreach (var label in plates)
         {
-            var badge = Bounds(label.plate!);
+            var badge = ScreenBoxes.Bounds(label.plate!);
             var name = label.label!.Value;
-            Assert.True(badge.Min.X >= screen.Min.X && badge.Max.X <= screen.Max.X && badge.Min.Y >= screen.Min.Y && badge.Max.Y <= screen.Max.Y,
+            Assert.True(ScreenBoxes.Within(badge, screen),
                 $"the '{name}' badge {badge} leaves the screen {screen}");
             var text = label.label;
             Assert.True(text.FittedLines.Count == 1 && BuiltInFont.Width(name, text.FittedFontSize) <= text.RectTransform!.LocalRect.Size.X + 0.01f,
                 $"'{name}' spills out of its badge at {text.FittedFontSize}: {BuiltInFont.Width(name, text.FittedFontSize)} in {text.RectTransform!.LocalRect.Size.X}");
             var own = label.action == GameAction.SkillList ? GameGUIManager.Ins.skillDialogBtn!.Transform : row.Single(b => b.keyName == label).Transform;
-            foreach (var (other, box) in buttons.Where(b => b.Box != Bounds((RectTransform)own)))
-                Assert.True(Overlap(badge, box) <= 0.01f, $"the '{name}' badge {badge} covers {other} {box}");
+            foreach (var (other, box) in buttons.Where(b => b.Box != ScreenBoxes.Bounds((RectTransform)own)))
+                Assert.True(ScreenBoxes.Overlap(badge, box) <= 0.01f, $"the '{name}' badge {badge} covers {other} {box}");
             foreach (var neighbour in plates.Where(p => p != label))
-                Assert.True(Overlap(badge, Bounds(neighbour.plate!)) <= 0.01f, $"the '{name}' badge {badge} covers the '{neighbour.label!.Value}' badge");
+                Assert.True(ScreenBoxes.Overlap(badge, ScreenBoxes.Bounds(neighbour.plate!)) <= 0.01f, $"the '{name}' badge {badge} covers the '{neighbour.label!.Value}' badge");
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
-    {
-        var corners = rect.GetWorldCorners();
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
-
-    /// <summary>The area two rectangles share; zero for rectangles that only touch or lie apart.</summary>
-    private static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0f;
     }
 
     public void Dispose() => Device.LanguageOverride = null;
