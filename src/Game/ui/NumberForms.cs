@@ -1,4 +1,3 @@
-
 namespace Tarn.Brawlet;
 
 /// <summary>The number forms of the HUD labels.</summary>

@@ -21,10 +21,16 @@ public class RemapTests : IDisposable
 
     private static ControlRow Row(ControlsPanel panel, GameAction action) => panel.rows.Single(r => r.action == action);
 
-    private static void Rebind(GameHost game, ControlsPanel panel, GameAction action, Key key)
+    /// <summary>Chooses the action's row, so the panel listens for the next key or pad button.</summary>
+    private static void Listen(GameHost game, ControlsPanel panel, GameAction action)
     {
         Row(panel, action).SceneObject.Click("KeyButton");
         game.Host.Step();
+    }
+
+    private static void Rebind(GameHost game, ControlsPanel panel, GameAction action, Key key)
+    {
+        Listen(game, panel, action);
         game.Host.Press(key);
     }
 
@@ -116,8 +122,7 @@ public class RemapTests : IDisposable
 
     private static void RebindPad(GameHost game, ControlsPanel panel, GameAction action, PadButton pad)
     {
-        Row(panel, action).SceneObject.Click("KeyButton");
-        game.Host.Step();
+        Listen(game, panel, action);
         game.Host.Press(pad);
     }
 

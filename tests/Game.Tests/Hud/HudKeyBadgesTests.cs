@@ -1,9 +1,7 @@
-using System.Numerics;
 using Engine.Devices;
 using Engine.Input;
 using Engine.UI;
 using Tarn.Brawlet.Tests.Home;
-using Tarn.Brawlet.Tests.Localization;
 using Tarn.Localization;
 
 namespace Tarn.Brawlet.Tests.Hud;
@@ -86,15 +84,7 @@ public sealed class HudKeyBadgesTests : IDisposable
         Assert.True(ScreenBoxes.Overlap(badge, own) > 0f, $"the {action} badge {badge} is apart from its button {own}");
     }
 
-    public static TheoryData<SystemLanguage, int, int, int> Screens()
-    {
-        var rows = new TheoryData<SystemLanguage, int, int, int>();
-        foreach (var language in TestLanguages.All)
-            foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
-                foreach (var percent in new[] { 100, 150 })
-                    rows.Add(language, width, height, percent);
-        return rows;
-    }
+    public static TheoryData<SystemLanguage, int, int, int> Screens() => ScreenBoxes.Screens((800, 600), (1280, 720), (1920, 1080));
 
     /// <summary>The letters, then the widest key names there are, each way round, then the pad's names: the badges grow away from their buttons and must still cover nothing.</summary>
     [Theory]
@@ -103,10 +93,7 @@ public sealed class HudKeyBadgesTests : IDisposable
     {
         Device.LanguageOverride = language;
         using var game = Fight();
-        var canvases = game.Host.Runtime.System<CanvasSystem>();
-        canvases.ScreenSize = new Vector2(width, height);
-        canvases.UiScale = percent / 100f;
-        game.Host.Step();
+        ScreenBoxes.Show(game, width, height, percent);
         AssertClear(game);
 
         foreach (var (pause, upgrade) in new[] { (Key.LeftShift, Key.LeftControl), (Key.LeftControl, Key.LeftShift), (Key.Tab, Key.Escape) })

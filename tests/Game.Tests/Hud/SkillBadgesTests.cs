@@ -1,10 +1,8 @@
-using System.Numerics;
 using Engine.Devices;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Tarn.Brawlet.Content.Templates;
-using Tarn.Brawlet.Tests.Localization;
 using Tarn.SPM;
 
 namespace Tarn.Brawlet.Tests.Hud;
@@ -39,15 +37,7 @@ public sealed class SkillBadgesTests : IDisposable
     private static BindingLabel ListBadge() =>
         GameGUIManager.Ins.skillDialogBtn!.GetComponentsInChildren<BindingLabel>().Single();
 
-    public static TheoryData<SystemLanguage, int, int, int> Screens()
-    {
-        var rows = new TheoryData<SystemLanguage, int, int, int>();
-        foreach (var language in TestLanguages.All)
-            foreach (var (width, height) in new[] { (800, 600), (1280, 720) })
-                foreach (var percent in new[] { 100, 150 })
-                    rows.Add(language, width, height, percent);
-        return rows;
-    }
+    public static TheoryData<SystemLanguage, int, int, int> Screens() => ScreenBoxes.Screens((800, 600), (1280, 720));
 
     /// <summary>The default letters, then the widest key names each way round the row, then the pad's longest names the same way.</summary>
     [Theory]
@@ -56,10 +46,7 @@ public sealed class SkillBadgesTests : IDisposable
     {
         Device.LanguageOverride = language;
         using var game = FullRow();
-        var canvases = game.Host.Runtime.System<CanvasSystem>();
-        canvases.ScreenSize = new Vector2(width, height);
-        canvases.UiScale = percent / 100f;
-        game.Host.Step();
+        ScreenBoxes.Show(game, width, height, percent);
         AssertClear();
 
         var widest = Enum.GetValues<Key>().OrderByDescending(k => BuiltInFont.Width(KeyNames.Of(k), 10f)).ToArray();
